@@ -1,0 +1,136 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Quorvale.Desktop;
+
+/// <summary>The portrait window and its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Quor Vale";
+    private const float Aspect = 720f / 1560f;
+    private const float ShareOfDesktop = 0.9f;
+    private const int SmallestHeight = 390;
+
+    private readonly SDL_GLContextState* context;
+
+    private GameWindow(SDL_Window* handle, SDL_GLContextState* context)
+    {
+        Handle = handle;
+        this.context = context;
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>The part of the window that holds the picture: all of it, unless it was forced out of shape.</summary>
+    public Surface Surface
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return Surface.Fitted(width, height, Aspect);
+        }
+    }
+
+    public string GraphicsDeviceName => Gl.GetStringS(StringName.Renderer);
+
+    public string GraphicsDeviceVersion => Gl.GetStringS(StringName.Version);
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>Opens the window, as tall as fits the desktop unless a height is given.</summary>
+    /// <exception cref="DisplayException">There is no display, or it lacks OpenGL 3.3.</exception>
+    public static GameWindow Open(int? height = null) => Create(height, 0);
+
+    /// <summary>Opens a window that is never shown, for drawing into framebuffers.</summary>
+    public static GameWindow OpenHidden() => Create(SmallestHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    /// <summary>Shows what was drawn.</summary>
+    public void Swap() => SDL_GL_SwapWindow(Handle);
+
+    /// <summary>Makes <see cref="Swap"/> wait for the monitor, where the driver can.</summary>
+    public void SyncToMonitor(bool sync) => SDL_GL_SetSwapInterval(sync ? 1 : 0);
+
+    public void SetIcon(Picture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        Gl.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static GameWindow Create(int? wantedHeight, SDL_WindowFlags flags)
+    {
+        StartVideo();
+        RequestOpenGl33();
+        int height = wantedHeight ?? HeightForDesktop();
+        flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var handle = SDL_CreateWindow(Title, WidthFor(height), height, flags);
+        var context = handle == null ? null : SDL_GL_CreateContext(handle);
+        if (context == null)
+        {
+            string reason = SDL_GetError() ?? "no reason given";
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new DisplayException($"{Title} needs OpenGL 3.3, which this display does not offer ({reason}).");
+        }
+
+        SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
+        SDL_SetWindowAspectRatio(handle, Aspect, Aspect);
+        return new GameWindow(handle, context);
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new DisplayException($"{Title} needs a display and found none ({SDL_GetError()}).");
+        }
+
+        // Without a display SDL falls back to drivers that draw nowhere, and the game would run unseen.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+            throw new DisplayException($"{Title} needs a display and found none.");
+        }
+    }
+
+    private static void RequestOpenGl33()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+    }
+
+    private static int HeightForDesktop()
+    {
+        SDL_Rect desktop;
+        bool known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);
+        float height = known ? MathF.Min(desktop.h, desktop.w / Aspect) * ShareOfDesktop : 0;
+
+        // 13 pixels of height take exactly 6 of width, so the picture fills the window without a bar.
+        return Math.Max(SmallestHeight, (int)height / 13 * 13);
+    }
+
+    private static int WidthFor(int height) => (int)MathF.Round(height * Aspect);
+}
