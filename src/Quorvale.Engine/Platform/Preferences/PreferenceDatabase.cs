@@ -1,0 +1,127 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorvale.Engine;
+
+/// <summary>One SQLite file of preferences. The storage class of a value is the entry's type.</summary>
+internal static class PreferenceDatabase
+{
+    private const int GenericError = 1;
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    /// <summary>Every entry of the file, or null when it is damaged. Being locked or unreadable throws.</summary>
+    public static Dictionary<string, object>? Read(string path)
+    {
+        try
+        {
+            using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+            return IsSound(connection) ? ReadEntries(connection) : null;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase or GenericError)
+        {
+            // The generic error is a missing table or column, which is what a file cut to nothing looks like.
+            return null;
+        }
+    }
+
+    /// <summary>Applies the changes in one transaction.</summary>
+    public static void Write(string path, IReadOnlyDictionary<string, object?> changes)
+    {
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        using var transaction = connection.BeginTransaction();
+        foreach (var (key, value) in changes)
+        {
+            Put(connection, key, value);
+        }
+
+        transaction.Commit();
+    }
+
+    /// <summary>Makes a new file, replacing any that is there. It is only whole once this returns.</summary>
+    public static void Create(string path, IReadOnlyDictionary<string, object> entries)
+    {
+        File.Delete(path);
+        using var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        Execute(connection, "PRAGMA journal_mode = MEMORY");
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, "CREATE TABLE prefs(key TEXT PRIMARY KEY, value)");
+        foreach (var (key, value) in entries)
+        {
+            Put(connection, key, value);
+        }
+
+        transaction.Commit();
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var options = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
+        var connection = new SqliteConnection(options.ConnectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static bool IsSound(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check(1)";
+        return command.ExecuteScalar() is "ok";
+    }
+
+    private static Dictionary<string, object> ReadEntries(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value FROM prefs WHERE key IS NOT NULL";
+        using var rows = command.ExecuteReader();
+        var entries = new Dictionary<string, object>();
+        while (rows.Read())
+        {
+            if (ToEntry(rows.GetValue(1)) is { } value)
+            {
+                entries[rows.GetString(0)] = value;
+            }
+        }
+
+        return entries;
+    }
+
+    private static object? ToEntry(object stored) => stored switch
+    {
+        string text => text,
+        long number and >= int.MinValue and <= int.MaxValue => (int)number,
+        double number => (float)number,
+        _ => null,
+    };
+
+    private static void Put(SqliteConnection connection, string key, object? value)
+    {
+        using var command = connection.CreateCommand();
+        command.Parameters.AddWithValue("$key", key);
+
+        // SQLite has no form for a float that is not a number.
+        if (value is null or float.NaN)
+        {
+            command.CommandText = "DELETE FROM prefs WHERE key = $key";
+        }
+        else
+        {
+            command.CommandText = "INSERT OR REPLACE INTO prefs(key, value) VALUES($key, $value)";
+            command.Parameters.AddWithValue("$value", value);
+        }
+
+        command.ExecuteNonQuery();
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

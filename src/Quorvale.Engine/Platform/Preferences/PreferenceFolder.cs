@@ -1,0 +1,137 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorvale.Engine;
+
+/// <summary>
+/// The files of a data folder: the store, its spare copy and the lock. New files are written under another name
+/// and renamed, so that the game can be killed at any instant.
+/// </summary>
+internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
+{
+    private const string JournalSuffix = "-journal";
+
+    private readonly string storePath = Path.GetFullPath(Path.Combine(folder, "prefs.db"));
+    private FileStream? gameLock;
+
+    private string CopyPath => storePath + ".bak";
+
+    private string DraftPath => storePath + ".new";
+
+    public LoadedPreferences Load()
+    {
+        try
+        {
+            Lock();
+            return Path.Exists(storePath) ? ReadOrRecover() : Create();
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            Close();
+            throw new PreferenceStoreException($"The saved game in {folder} cannot be opened: {e.Message}", e);
+        }
+    }
+
+    public void Write(IReadOnlyDictionary<string, object?> changes)
+    {
+        try
+        {
+            PreferenceDatabase.Write(storePath, changes);
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            throw new PreferenceStoreException($"The game could not be saved in {folder}: {e.Message}", e);
+        }
+    }
+
+    public void KeepCopy(IReadOnlyDictionary<string, object> entries)
+    {
+        try
+        {
+            PreferenceDatabase.Create(DraftPath, entries);
+            File.Move(DraftPath, CopyPath, overwrite: true);
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            // The older copy stays. A folder that cannot take this one fails the next save too, which is reported.
+        }
+    }
+
+    public void Close()
+    {
+        gameLock?.Dispose();
+        gameLock = null;
+    }
+
+    private static bool IsStorageFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or SqliteException;
+
+    private static bool IsHeldByAnother(IOException e)
+    {
+        const int WindowsSharingViolation = unchecked((int)0x80070020);
+        var wouldBlock = OperatingSystem.IsLinux() ? 11 : 35;
+        return e.HResult == WindowsSharingViolation || e.HResult == wouldBlock;
+    }
+
+    // The system drops the lock with the process, so a killed game never keeps the next one out.
+    private void Lock()
+    {
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var path = Path.Combine(folder, "prefs.lock");
+            gameLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException e) when (IsHeldByAnother(e))
+        {
+            throw new PreferenceStoreException($"The game is already running with the saved game in {folder}.", e);
+        }
+    }
+
+    private LoadedPreferences Create()
+    {
+        Dictionary<string, object> entries = [];
+        PreferenceDatabase.Create(DraftPath, entries);
+        File.Delete(storePath + JournalSuffix);
+        File.Move(DraftPath, storePath);
+        return new LoadedPreferences(entries, IsFirstRun: true);
+    }
+
+    private LoadedPreferences ReadOrRecover()
+    {
+        if (PreferenceDatabase.Read(storePath) is not { } entries)
+        {
+            return Recover();
+        }
+
+        KeepCopy(entries);
+        return new LoadedPreferences(entries, IsFirstRun: false);
+    }
+
+    private LoadedPreferences Recover()
+    {
+        var copy = File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath) : null;
+        var entries = copy ?? [];
+        var aside = FreeNameForDamaged();
+        PreferenceDatabase.Create(DraftPath, entries);
+
+        // Left where it is, the damaged file's journal would be played into the restored one.
+        if (File.Exists(storePath + JournalSuffix))
+        {
+            File.Move(storePath + JournalSuffix, aside + JournalSuffix, overwrite: true);
+        }
+
+        File.Replace(DraftPath, storePath, aside);
+        return new LoadedPreferences(entries, IsFirstRun: false, new PreferenceRecovery(aside, copy is not null));
+    }
+
+    private string FreeNameForDamaged()
+    {
+        var name = storePath + ".damaged";
+        for (var number = 2; Path.Exists(name); number++)
+        {
+            name = $"{storePath}.damaged-{number}";
+        }
+
+        return name;
+    }
+}
