@@ -1,0 +1,13 @@
+namespace Quorvale.Engine;
+
+/// <summary>A tree of coloured shapes.</summary>
+[Asset("models")]
+public sealed class Model : IContentValue<Model>
+{
+    private Model(ModelJoint root) => Root = root;
+
+    public ModelJoint Root { get; }
+
+    public static Model Read(ContentNode node, ContentCatalog catalog) =>
+        new(ModelJoint.From(catalog.Read<ModelPart>(node)));
+}

@@ -1,0 +1,9 @@
+namespace Quorvale.StandIns;
+
+/// <summary>Gives a host everything that a phone and its vendors would supply.</summary>
+public static class StandInServices
+{
+    public static void Install(EngineHost host)
+    {
+    }
+}
