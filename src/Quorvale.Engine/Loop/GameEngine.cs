@@ -65,6 +65,8 @@ public sealed class GameEngine : IOwner, IDisposable
         MakeCurrent();
         Clock.Advance(Math.Clamp(seconds, 0, LongestStep));
 
+        State<PointerInput>().Step();
+        State<KeyboardInput>().Step();
         State<SceneLoader>().Advance();
         World.RunStarts();
 

@@ -31,11 +31,11 @@ public sealed class GraphicList
     private static Rect ScreenBox(Rect area, in Matrix4x4 transform, Rect? within)
     {
         var min = Vector2.Transform(new Vector2(area.X, area.Y), transform);
-        var max = Vector2.Transform(new Vector2(area.X + area.Width, area.Y + area.Height), transform);
+        var max = Vector2.Transform(new Vector2(area.Right, area.Top), transform);
         if (within is { } outer)
         {
             min = Vector2.Max(min, new Vector2(outer.X, outer.Y));
-            max = Vector2.Min(max, new Vector2(outer.X + outer.Width, outer.Y + outer.Height));
+            max = Vector2.Min(max, new Vector2(outer.Right, outer.Top));
         }
 
         return new Rect(min.X, min.Y, Math.Max(max.X - min.X, 0), Math.Max(max.Y - min.Y, 0));

@@ -9,7 +9,7 @@ public abstract class Control : Component
     private const float PressedShade = 0.9f;
     private const float RefusingShade = 0.72f;
 
-    private double releasedAt = double.NegativeInfinity;
+    private float releasedAt = float.NegativeInfinity;
 
     /// <summary>A control that is not interactable still stops the pointer, but does nothing.</summary>
     public bool Interactable { get; set; } = true;
@@ -27,18 +27,17 @@ public abstract class Control : Component
     /// <summary>True for a control that follows a drag itself, so that a list around it must not scroll.</summary>
     internal virtual bool KeepsDrag => false;
 
-    internal Vector4 Tint => new(new Vector3(Interactable || !Dims ? float.Lerp(1, PressedShade, Depth) : RefusingShade), 1);
+    internal Vector4 Tint => new(Shade, Shade, Shade, 1);
+
+    private float Shade => Dims && !Interactable ? RefusingShade : float.Lerp(1, PressedShade, Depth);
 
     // The control rises slowly enough for a tap of a single frame to be seen.
-    private float Depth => !Sinks ? 0 : IsPressed ? 1 : Math.Max(0, 1 - ((float)(Time.Unscaled - releasedAt) / RiseSeconds));
+    private float Depth => !Sinks ? 0 : IsPressed ? 1 : Math.Max(0, 1 - ((Time.Unscaled - releasedAt) / RiseSeconds));
 
     /// <summary>Pressing only changes how the control is drawn, so it never fights a tween or a layout.</summary>
-    internal Matrix4x4 PressedPose(Rect bounds)
-    {
-        var middle = new Vector3(bounds.X + (bounds.Width / 2), bounds.Y + (bounds.Height / 2), 0);
-        return Matrix4x4.CreateScale(float.Lerp(1, PressedScale, Depth), middle)
-            * Matrix4x4.CreateTranslation(0, -PressedDrop * Depth, 0);
-    }
+    internal Matrix4x4 PressedPose(Rect bounds) =>
+        Matrix4x4.CreateScale(float.Lerp(1, PressedScale, Depth), new Vector3(bounds.Center, 0))
+        * Matrix4x4.CreateTranslation(0, -PressedDrop * Depth, 0);
 
     internal void SetPressed(bool pressed)
     {

@@ -11,6 +11,13 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 
     public static Insets Read(ContentNode node, ContentCatalog catalog)
     {
-        return default;
+        var items = (node as ContentList)?.Items ?? [node];
+        return items.Select(item => (float)item.AsScalar().Number).ToArray() switch
+        {
+            [var all] => new Insets(all, all, all, all),
+            [var x, var y] => new Insets(x, y, x, y),
+            [var left, var top, var right, var bottom] => new Insets(left, top, right, bottom),
+            _ => throw node.Error("expected one, two or four numbers"),
+        };
     }
 }

@@ -4,7 +4,7 @@ namespace Quorvale.Engine;
 [Asset("sprites")]
 public sealed class Sprite : IKeyed
 {
-    public string Key { get; set; } = "";
+    public string Key { get; private set; } = "";
 
     /// <summary>The picture's own size in canvas units, which is also the SVG's view box.</summary>
     public Vector2 Size { get; init; } = new(72);

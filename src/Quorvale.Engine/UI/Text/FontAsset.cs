@@ -7,7 +7,7 @@ public sealed class FontAsset : IKeyed
     /// <summary>The font of a label that names none.</summary>
     public const string DefaultKey = "Body";
 
-    public string Key { get; set; } = "";
+    public string Key { get; private set; } = "";
 
     public string Name => Key;
 

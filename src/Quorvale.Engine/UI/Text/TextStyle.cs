@@ -4,7 +4,7 @@ namespace Quorvale.Engine;
 [Asset("text-styles")]
 public sealed class TextStyle : IKeyed
 {
-    public string Key { get; set; } = "";
+    public string Key { get; private set; } = "";
 
     /// <summary>The font's name, a hyphen and the variant's name.</summary>
     public string Name => Key;
