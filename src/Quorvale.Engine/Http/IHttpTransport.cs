@@ -1,0 +1,10 @@
+namespace Quorvale.Engine;
+
+/// <summary>Carries requests to the back end, wherever it lives.</summary>
+public interface IHttpTransport
+{
+    bool IsReachable { get; }
+
+    /// <summary>Gives the answer whatever its status, or raises <see cref="WebRequestException"/> without one.</summary>
+    Task<HttpResponse> Send(HttpRequest request);
+}

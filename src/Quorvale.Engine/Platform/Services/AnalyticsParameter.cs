@@ -1,0 +1,15 @@
+namespace Quorvale.Engine;
+
+/// <summary>A named text, whole number or real number that goes with an analytics event.</summary>
+public sealed class AnalyticsParameter
+{
+    public AnalyticsParameter(string name, string? value) => (Name, Value) = (name, value ?? "");
+
+    public AnalyticsParameter(string name, long value) => (Name, Value) = (name, value);
+
+    public AnalyticsParameter(string name, double value) => (Name, Value) = (name, value);
+
+    public string Name { get; }
+
+    public object Value { get; }
+}
