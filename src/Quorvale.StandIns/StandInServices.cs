@@ -5,5 +5,8 @@ public static class StandInServices
 {
     public static void Install(EngineHost host)
     {
+        var log = new ServiceLog(host.DataFolder, host.Clock);
+        host.Services.Add(log);
+        OutsideServices.Install(host, log);
     }
 }

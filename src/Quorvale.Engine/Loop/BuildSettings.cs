@@ -6,6 +6,9 @@ public sealed partial record BuildSettings
     /// <summary>The back-end server. When empty, the embedded back end answers.</summary>
     public string BaseUrl { get; init; } = "";
 
+    /// <summary>Goes into the code of every request. It must be the one that the back end expects.</summary>
+    public int MixingConstant { get; init; } = 48271;
+
     /// <summary>32 ASCII characters. Stored entries decipher only with the key that wrote them.</summary>
     public string CipherKey { get; init; } = "StoreTrunk584390StoreTrunk584390";
 

@@ -9,12 +9,13 @@ public sealed class AttributionStandIn(ServiceLog log) : IAttribution
     {
         get
         {
-            if (!Preferences.Has(DeviceIdKey))
+            var store = Launch.Service<PreferenceStore>();
+            if (!store.Has(DeviceIdKey))
             {
-                Preferences.SetString(DeviceIdKey, Chance.NewGuid().ToString("N"));
+                store.SetString(DeviceIdKey, Chance.NewGuid().ToString("N"));
             }
 
-            return Preferences.GetString(DeviceIdKey, "");
+            return store.GetString(DeviceIdKey);
         }
     }
 
