@@ -1,0 +1,67 @@
+/// <summary>Saves everything when the game goes to the background, and tidies up when it comes back.</summary>
+public sealed class AppStatusPresenter : SingletonMono<AppStatusPresenter>
+{
+    private bool isFirstRun = true;
+
+    public bool IsForegroundState { get; private set; } = true;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Node.KeepAcrossScenes();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        IsForegroundState = !paused;
+        if (paused)
+        {
+            EnterBackground();
+        }
+        else if (isFirstRun)
+        {
+            // The report that comes with the start is no return from anywhere.
+            isFirstRun = false;
+        }
+        else
+        {
+            EnterForeground();
+        }
+    }
+
+    private static void EnterBackground()
+    {
+        NotificationCenter.DefaultCenter.PostNotification(NotificationCenter.Name.ApplicationDidEnterBackground);
+        SaveHelper.Save();
+        ServerLogManager.OnAppPause();
+        Tracker.Send(Tracker.Category.APP, Tracker.Event.LIFE_CYCLE, "enter_background", extra: DescribeProgress());
+
+        // The game may never come back, so the event just logged has to be stored as well.
+        ServerLogManager.Save();
+        PushNotificationManager.Instance.SetLocalNotificationForRetain();
+    }
+
+    private static void EnterForeground()
+    {
+        PushNotificationManager.Instance.ClearNotification();
+        NotificationCenter.DefaultCenter.PostNotification(NotificationCenter.Name.ApplicationDidEnterForeground);
+    }
+
+    private static Dictionary<string, object> DescribeProgress()
+    {
+        var restaurants = GameCenter.Instance.RestaurantManager;
+        var player = GameCenter.Instance.Player;
+        var id = restaurants.CurrentRestaurantID;
+        return new()
+        {
+            ["restaurant_id"] = id,
+            ["construction_total_count"] =
+                ServiceJson.TextOf(restaurants.ConstructionManager.GetUnlockedConstructionCount()),
+            ["progress"] = ServiceJson.TextOf(restaurants.GetRestaurantBuildProgress(id)),
+            ["player_carry_count"] = ServiceJson.TextOf(player.TotalCarryCount),
+            ["player_cook_count"] = ServiceJson.TextOf(player.TotalCookCount),
+            ["player_cash_count"] = ServiceJson.TextOf(player.CashCount),
+            ["player_level"] = ServiceJson.TextOf(player.Level),
+        };
+    }
+}
