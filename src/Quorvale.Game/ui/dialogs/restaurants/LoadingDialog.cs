@@ -1,0 +1,69 @@
+/// <summary>Covers the screen while it moves the game to another restaurant. Showing it starts the move.</summary>
+public sealed class LoadingDialog : BaseDialog
+{
+    private const float QuickSwitchSeconds = 1;
+
+    [Authored] private readonly Image progressFillImage = null!;
+    [Authored] private readonly Label progressLabel = null!;
+
+    private string restaurantID = "";
+
+    public LoadingDialog Init(string restaurantID)
+    {
+        this.restaurantID = restaurantID;
+        return this;
+    }
+
+    public override void Show() => ShowWithFade();
+
+    public override void Dismiss() => DismissWithDestroy();
+
+    protected override void OnShow() => SwitchRestaurant().Forget();
+
+    private async Task SwitchRestaurant()
+    {
+        var start = Time.Unscaled;
+        var hub = GameCenter.Instance;
+        hub.RestaurantManager.IsChanging = true;
+        LeaveRestaurant(hub);
+        await LoadScene();
+        hub.RestaurantManager.IsChanging = false;
+        ShowProgress(1);
+
+        // The old scene's objects are let go at the end of the frame.
+        await this.NextFrame();
+        hub.Player.Node.SetActive(true);
+        if (Time.Unscaled - start < QuickSwitchSeconds)
+        {
+            await this.NextFrame();
+        }
+
+        Dismiss();
+    }
+
+    private void LeaveRestaurant(GameCenter hub)
+    {
+        hub.UIManager.OnRestaurantChanged();
+        ScenePresenter.Instance?.HideAll();
+        Containers.Instance.Pools.ClearActiveGuestsAndCommodities();
+        SaveHelper.Save();
+        hub.ChangeRestaurant(restaurantID);
+        hub.Player.OnRestaurantChanged();
+    }
+
+    private async Task LoadScene()
+    {
+        var load = Scenes.Load(restaurantID, LoadMode.Single);
+        while (!load.IsDone)
+        {
+            ShowProgress(load.Progress);
+            await this.NextFrame();
+        }
+    }
+
+    private void ShowProgress(float progress)
+    {
+        progressFillImage.FillAmount = progress;
+        progressLabel.Text = $"{progress * 100:0}%";
+    }
+}

@@ -1,0 +1,82 @@
+/// <summary>The avatar's row in the upgrade dialog.</summary>
+public sealed class PlayerItem : Component
+{
+    /// <summary>This row stays open after an upgrade, so the second half of a double tap must not buy again.</summary>
+    private const float DoubleTapSeconds = 0.3f;
+
+    [Authored] public readonly Button upgradeButton = null!;
+    [Authored] public readonly Button upgradeByAdButton = null!;
+
+    [Authored] private readonly Image icon = null!;
+    [Authored] private readonly Label curLevel = null!;
+    [Authored] private readonly Label id = null!;
+    [Authored] private readonly Label upgradePrice = null!;
+    [Authored] private readonly Node maxLevelHint = null!;
+
+    private float nextUpgradeTime;
+
+    private static Player Player => GameCenter.Instance.Player;
+
+    private static UpgradeOffer Offer =>
+        UpgradeOffer.At(Player.Level, Player.PlayerSo.MaxLevel, Player.PlayerSo.GetUpgradePrice);
+
+    private bool HasJustUpgraded => Time.Unscaled < nextUpgradeTime;
+
+    public void RefreshView()
+    {
+        var restaurantID = GameCenter.Instance.RestaurantManager.CurrentRestaurantID;
+        if (SpriteManager.Instance.GetNpcIcon($"player_{restaurantID}") is { } portrait)
+        {
+            icon.SetIcon(portrait);
+        }
+
+        id.Text = I18N.Text(Player.PlayerSo.nameKey);
+        curLevel.Text = $"{I18N.Text(Player.PlayerSo.upgradeDescriptionKey)}{Player.Level}";
+
+        var offer = Offer;
+        upgradeButton.SetVisible(offer.CostsCoins || offer.IsFree);
+        upgradePrice.SetVisible(offer.CostsCoins || offer.IsFree);
+        upgradePrice.Text = offer.IsFree ? I18N.Text("free_key") : $"{offer.Price}";
+        upgradeByAdButton.SetVisible(offer.CostsAd);
+        maxLevelHint.SetActive(offer.IsMaxLevel);
+    }
+
+    protected override void OnCreate()
+    {
+        upgradeButton.OnTap(UpgradeByCoins);
+        upgradeByAdButton.OnTap(UpgradeByAd);
+    }
+
+    private void UpgradeByCoins()
+    {
+        if (HasJustUpgraded)
+        {
+            return;
+        }
+
+        if (!GameCenter.Instance.PackageManager.ConsumeCoin(Offer.Price))
+        {
+            SEPlayer.Instance.PlayOneShot(SEPlayer.SoundEffectType.NoMoney);
+            DialogManager.GetDialog<WeakTipDialog>().SetDescribe("no_coin_hint_key").Show();
+            return;
+        }
+
+        Upgrade();
+        Containers.Instance.FingerPresenter.RemoveFingerGuide(FingerPresenter.GuideType.ClickUpgradePlayer);
+    }
+
+    private void UpgradeByAd()
+    {
+        if (!HasJustUpgraded)
+        {
+            RewardedAd.Request(ADHelper.ManualADPlacementType.PlayerUpgrade, Upgrade);
+        }
+    }
+
+    private void Upgrade()
+    {
+        nextUpgradeTime = Time.Unscaled + DoubleTapSeconds;
+        Player.Upgrade();
+        RefreshView();
+    }
+}

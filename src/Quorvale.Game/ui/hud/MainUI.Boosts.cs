@@ -1,0 +1,69 @@
+/// <summary>The HUD's two boost buttons and their countdowns.</summary>
+public sealed partial class MainUI
+{
+    private const float BoostSeconds = 300;
+    private const float SpeedUpOfferPeriod = 40;
+    private const float SpeedUpOfferSeconds = 10;
+
+    [Authored] private readonly Button doubleSpeedBtn = null!;
+    [Authored] private readonly Node doubleSpeedActiveState = null!;
+    [Authored] private readonly Label doubleAdditionEndTimer = null!;
+    [Authored] private readonly Button vipGuestBtn = null!;
+    [Authored] private readonly Node vipGuestActiveState = null!;
+    [Authored] private readonly Label vipGuestEndTimer = null!;
+
+    private FrameTimer? timer;
+
+    private static void ShowBoost(Button button, Node activeState, Label countdown, bool isRunning, float endTime)
+    {
+        button.Interactable = !isRunning;
+        activeState.SetActive(isRunning);
+        countdown.SetVisible(isRunning);
+        if (isRunning)
+        {
+            countdown.Text = TimeSpan.FromSeconds(endTime - Time.Now).ToString("mm':'ss");
+        }
+    }
+
+    private void StartBoostTimer()
+    {
+        timer?.Dispose();
+        timer = this.Every(1, RefreshBoosts, first: 1);
+        RefreshBoosts();
+    }
+
+    private void RefreshBoosts()
+    {
+        RefreshSpecialGuests();
+        RefreshSpeedUp();
+    }
+
+    private void InviteSpecialGuests() => RewardedAd.Request(ADHelper.ManualADPlacementType.VipGuest, () =>
+    {
+        Restaurants.AddSpecialGuestTime(BoostSeconds);
+        RefreshSpecialGuests();
+    });
+
+    private void SpeedUpWorkers() => RewardedAd.Request(ADHelper.ManualADPlacementType.NpcSpeedUp, () =>
+    {
+        Restaurants.AddSpeedUpTime(BoostSeconds);
+        RefreshSpeedUp();
+    });
+
+    private void RefreshSpecialGuests()
+    {
+        var isRunning = Restaurants.IsSpecialGuestEnable;
+        vipGuestBtn.SetVisible(isRunning || Unlocks.SpecialGuestButtonUnlocked);
+        ShowBoost(vipGuestBtn, vipGuestActiveState, vipGuestEndTimer, isRunning, Restaurants.SpecialGuestEndTime);
+    }
+
+    private void RefreshSpeedUp()
+    {
+        var isRunning = Restaurants.IsSpeedUpEnable;
+        var endTime = Restaurants.SpeedUpEndTime;
+        var isOnOffer = Unlocks.NPCSpeedButtonUnlocked
+            && (Time.Now - endTime) % SpeedUpOfferPeriod < SpeedUpOfferSeconds;
+        doubleSpeedBtn.SetVisible(isRunning || isOnOffer);
+        ShowBoost(doubleSpeedBtn, doubleSpeedActiveState, doubleAdditionEndTimer, isRunning, endTime);
+    }
+}

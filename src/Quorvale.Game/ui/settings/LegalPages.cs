@@ -1,0 +1,13 @@
+/// <summary>What the links to the privacy policy and the terms do when tapped.</summary>
+public static class LegalPages
+{
+    public static void OpenPrivacyPolicy() => Open(Launch.Settings.PrivacyPolicyUrl);
+
+    public static void OpenTerms() => Open(Launch.Settings.TermsUrl);
+
+    private static void Open(string url)
+    {
+        Device.OpenUrl(url);
+        GameHelper.PlayClickSoundAndVibration();
+    }
+}
