@@ -70,10 +70,12 @@ public sealed class GameEngine : IOwner, IDisposable
         State<SceneLoader>().Advance();
         World.RunStarts();
 
+        State<Physics>().Step(Clock.Delta);
         World.RunUpdates();
         State<Scheduler>().Run();
         mainThread.RunPosted();
 
+        State<Animators>().Advance(Clock.Delta);
         State<TweenRunner>().Run();
         World.RunLateUpdates();
 
