@@ -8,5 +8,6 @@ public static class StandInServices
         var log = new ServiceLog(host.DataFolder, host.Clock);
         host.Services.Add(log);
         OutsideServices.Install(host, log);
+        DeviceServices.Install(host);
     }
 }

@@ -13,6 +13,9 @@ internal sealed class FrameClock
 
     public float Scale { get; set; } = 1;
 
+    /// <summary>Stops game time without touching the scale, which is the game's own to set.</summary>
+    public bool IsHeld { get; set; }
+
     public int Frame { get; private set; }
 
     public double Now(TimeBase timeBase) => timeBase == TimeBase.Game ? Game : Unscaled;
@@ -21,7 +24,7 @@ internal sealed class FrameClock
     {
         Frame++;
         UnscaledDelta = seconds;
-        Delta = seconds * Scale;
+        Delta = IsHeld ? 0 : seconds * Scale;
         Unscaled += UnscaledDelta;
         Game += Delta;
     }

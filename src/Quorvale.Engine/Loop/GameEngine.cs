@@ -18,6 +18,7 @@ public sealed class GameEngine : IOwner, IDisposable
         SynchronizationContext.Current is MainThread ? null : SynchronizationContext.Current;
 
     private object?[] states = [];
+    private bool isPausedByHost;
 
     public GameEngine(EngineHost host)
     {
@@ -70,20 +71,45 @@ public sealed class GameEngine : IOwner, IDisposable
         State<SceneLoader>().Advance();
         World.RunStarts();
 
+        State<Physics>().Step(Clock.Delta);
         World.RunUpdates();
         State<Scheduler>().Run();
         mainThread.RunPosted();
 
+        State<Animators>().Advance(Clock.Delta);
         State<TweenRunner>().Run();
         World.RunLateUpdates();
 
         World.FinishDestroys();
+        Host.Services.Find<PreferenceStore>()?.CommitFrame(Clock.Unscaled);
     }
 
     /// <summary>Hands work from any thread to the main one.</summary>
     public void Post(Action action) => mainThread.Post(action);
 
-    public void ReportPause(bool paused) => Report(paused ? Hook.Pause : Hook.Resume);
+    public void ReportPause(bool paused)
+    {
+        isPausedByHost = paused;
+
+        // Restoring the window does not bring back a game that is still covered.
+        if (paused || !Clock.IsHeld)
+        {
+            Report(paused ? Hook.Pause : Hook.Resume);
+        }
+    }
+
+    /// <summary>
+    /// Something of the platform's, such as a full-screen ad, lies over the game or has gone. Meanwhile the game is
+    /// paused and game time stands still, though frames go on.
+    /// </summary>
+    public void ReportCovered(bool covered)
+    {
+        Clock.IsHeld = covered;
+        if (!isPausedByHost)
+        {
+            Report(covered ? Hook.Pause : Hook.Resume);
+        }
+    }
 
     public void ReportFocus(bool focused) => Report(focused ? Hook.Focus : Hook.Blur);
 

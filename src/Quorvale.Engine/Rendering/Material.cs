@@ -10,4 +10,7 @@ public sealed class Material
 
     /// <summary>The colour that the shapes are mixed with, by as much as its alpha says.</summary>
     public Color Tint { get; init; }
+
+    /// <summary>The integer properties that the material declares, by name.</summary>
+    public Dictionary<string, int> Properties { get; init; } = [];
 }

@@ -1,0 +1,98 @@
+namespace Quorvale.Engine;
+
+/// <summary>Turns one note into mono samples.</summary>
+internal static class NoteRenderer
+{
+    private const int Rate = Synthesizer.SampleRate;
+    private const float HighestFrequency = 16000;
+
+    // After this many decay times nothing can be heard.
+    private const float AudibleDecays = 8;
+
+    public static float[] Render(Instrument instrument, float frequency, float seconds, Random random)
+    {
+        var held = instrument.Decay > 0 ? Math.Min(seconds, instrument.Decay * AudibleDecays) : seconds;
+        var samples = new float[(int)((held + instrument.Release) * Rate)];
+        var cycles = CyclesPerSample(instrument, frequency, samples.Length);
+        foreach (var partial in instrument.Partials)
+        {
+            if (frequency * partial.X < HighestFrequency)
+            {
+                AddPartial(samples, cycles, partial, DecayPerSample(instrument, partial.Z));
+            }
+        }
+
+        if (instrument.Noise > 0)
+        {
+            AddNoise(samples, cycles, instrument, random);
+        }
+
+        ApplyEnvelope(samples, instrument);
+        return samples;
+    }
+
+    private static float[] CyclesPerSample(Instrument instrument, float frequency, int count)
+    {
+        var cycles = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            var time = (float)i / Rate;
+            var bend = 1 + ((instrument.Bend - 1) * MathF.Exp(-time / instrument.BendTime));
+            var vibrato = 1 + (instrument.Vibrato.Y * MathF.Sin(MathF.Tau * instrument.Vibrato.X * time));
+            cycles[i] = Math.Min(frequency * bend * vibrato, HighestFrequency) / Rate;
+        }
+
+        return cycles;
+    }
+
+    private static float DecayPerSample(Instrument instrument, float haste) =>
+        instrument.Decay > 0 ? MathF.Exp(-haste / (instrument.Decay * Rate)) : 1;
+
+    private static void AddPartial(float[] samples, float[] cycles, Vector3 partial, float decay)
+    {
+        var phase = 0f;
+        var level = partial.Y;
+        for (var i = 0; i < samples.Length && level > 1e-5f; i++)
+        {
+            samples[i] += level * MathF.Sin(MathF.Tau * phase);
+            phase += cycles[i] * partial.X;
+            phase -= MathF.Floor(phase);
+            level *= decay;
+        }
+    }
+
+    /// <summary>White noise through a state-variable band-pass filter that follows the note's pitch.</summary>
+    private static void AddNoise(float[] samples, float[] cycles, Instrument instrument, Random random)
+    {
+        var damping = 1 / instrument.Resonance;
+        var decay = DecayPerSample(instrument, 1);
+
+        // A low or narrow band lets less through; this makes every band about as strong as a partial.
+        var level = instrument.Noise * MathF.Sqrt(damping / (2 * cycles[^1]));
+        var (bandState, lowState) = (0f, 0f);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var gain = MathF.Tan(MathF.PI * cycles[i]);
+            var white = (random.NextSingle() * 2) - 1;
+            var band = (bandState + (gain * (white - lowState))) / (1 + (gain * (gain + damping)));
+            bandState = (2 * band) - bandState;
+            lowState += 2 * gain * band;
+            samples[i] += level * band;
+            level *= decay;
+        }
+    }
+
+    /// <summary>Fades are quarter sines, so a loop whose release overlaps its attack keeps its loudness.</summary>
+    private static void ApplyEnvelope(float[] samples, Instrument instrument)
+    {
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var rising = i / (instrument.Attack * Rate);
+            var falling = (samples.Length - 1 - i) / (instrument.Release * Rate);
+            var wobble = 0.5f - (0.5f * MathF.Cos(MathF.Tau * instrument.Tremolo.X * i / Rate));
+            samples[i] *= Fade(rising) * Fade(falling) * (1 - (instrument.Tremolo.Y * wobble));
+        }
+    }
+
+    private static float Fade(float progress) => progress < 1 ? MathF.Sin(progress * MathF.PI / 2) : 1;
+}

@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvale.Engine;
+
+/// <summary>The floor and what stands on it, as bodies and paths see them.</summary>
+public sealed class Ground
+{
+    private const int ObstaclesWatchedPerFrame = 8;
+
+    private readonly List<Obstacle> obstacles = [];
+    private readonly List<WalkArea> areas = [];
+    private readonly List<Footprint> floors = [];
+    private readonly List<Footprint> solids = [];
+    private int surveyedVersion;
+    private int nextWatched;
+
+    /// <summary>Changes whenever the layout does.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The rectangles of floor.</summary>
+    internal ReadOnlySpan<Footprint> Floors => Surveyed(floors);
+
+    /// <summary>The obstacles, followed by the floor's edges.</summary>
+    internal ReadOnlySpan<Footprint> Solids => Surveyed(solids);
+
+    /// <summary>Whether someone of this radius can stand here.</summary>
+    public bool IsFree(Vector2 point, float radius)
+    {
+        foreach (ref readonly var solid in Solids)
+        {
+            if (solid.DistanceTo(point) < radius)
+            {
+                return false;
+            }
+        }
+
+        return IsOnFloor(point);
+    }
+
+    /// <summary>Whether a walk area covers the point. A world with no walk area is floor everywhere.</summary>
+    public bool IsOnFloor(Vector2 point)
+    {
+        foreach (ref readonly var floor in Floors)
+        {
+            if (floor.DistanceTo(point) <= FloorOutline.Seam)
+            {
+                return true;
+            }
+        }
+
+        return floors.Count == 0;
+    }
+
+    internal void Add(Obstacle obstacle)
+    {
+        obstacles.Add(obstacle);
+        Version++;
+    }
+
+    internal void Remove(Obstacle obstacle)
+    {
+        obstacles.Remove(obstacle);
+        Version++;
+    }
+
+    internal void Add(WalkArea area)
+    {
+        areas.Add(area);
+        Version++;
+    }
+
+    internal void Remove(WalkArea area)
+    {
+        areas.Remove(area);
+        Version++;
+    }
+
+    /// <summary>Notices obstacles that grew as they popped in. That is rare, so each frame looks at only a few.</summary>
+    internal void WatchForChanges()
+    {
+        var count = Math.Min(ObstaclesWatchedPerFrame, obstacles.Count);
+        for (var i = 0; i < count && surveyedVersion == Version; i++)
+        {
+            nextWatched = (nextWatched + 1) % obstacles.Count;
+            if (obstacles[nextWatched].Footprint != solids[nextWatched])
+            {
+                Version++;
+            }
+        }
+    }
+
+    private ReadOnlySpan<Footprint> Surveyed(List<Footprint> shapes)
+    {
+        if (surveyedVersion != Version)
+        {
+            Survey();
+        }
+
+        return CollectionsMarshal.AsSpan(shapes);
+    }
+
+    private void Survey()
+    {
+        surveyedVersion = Version;
+        floors.Clear();
+        foreach (var area in areas)
+        {
+            floors.Add(area.Footprint);
+        }
+
+        solids.Clear();
+        foreach (var obstacle in obstacles)
+        {
+            solids.Add(obstacle.Footprint);
+        }
+
+        FloorOutline.AddWalls(floors, solids);
+    }
+}
