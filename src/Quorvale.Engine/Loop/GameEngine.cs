@@ -60,6 +60,20 @@ public sealed class GameEngine : IOwner, IDisposable
         return (uint)slot < (uint)states.Length && states[slot] is T state ? state : CreateState<T>(slot);
     }
 
+    /// <summary>Opens the launch's first scene at once, and reports the game as running, as a phone does.</summary>
+    /// <exception cref="ContentException">The scene is missing or broken.</exception>
+    public void Open(string scene)
+    {
+        MakeCurrent();
+        var load = new SceneLoad(scene, LoadMode.Single, holdActivation: false);
+        while (!load.IsDone)
+        {
+            load.Advance(World);
+        }
+
+        ReportPause(false);
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step(float seconds)
     {

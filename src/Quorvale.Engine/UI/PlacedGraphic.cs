@@ -10,6 +10,11 @@ namespace Quorvale.Engine;
 public readonly record struct PlacedGraphic(
     Graphic Graphic, Rect Bounds, Matrix4x4 Transform, Vector4 Tint, Rect? Clip, bool BlocksPointer)
 {
+    /// <summary>Whether it has scrolled so far out of its view that nothing of it can show, however it is turned.</summary>
+    public bool IsClippedAway =>
+        Clip is { } clip
+        && Math.Abs(Vector2.Transform(Bounds.Center, Transform).Y - clip.Center.Y) > (clip.Height / 2) + Bounds.Height + Bounds.Width;
+
     public bool Contains(Vector2 screenPoint)
     {
         if (Clip is { } clip && !clip.Contains(screenPoint))

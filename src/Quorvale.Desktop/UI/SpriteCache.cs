@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quorvale.Desktop;
+
+/// <summary>Draws each sprite into the atlas once for every size that it is shown at.</summary>
+internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Sprite, SKImage> photograph) : IDisposable
+{
+    private const int SizeRounding = 4;
+    private static readonly TimeSpan PhotoTimePerFrame = TimeSpan.FromMilliseconds(5);
+
+    private readonly Dictionary<(Sprite, int Width), AtlasRegion> regions = [];
+    private readonly Dictionary<Sprite, SKImage> photos = [];
+    private TimeSpan photoTimeLeft;
+    private AtlasRegion? white;
+
+    /// <summary>A patch of plain white, for rectangles of colour.</summary>
+    public AtlasRegion White => white ??= AddWhite();
+
+    /// <summary>
+    /// Starts a frame. Icons of models are slow to make, so in a hurry a long list gets a few in each frame.
+    /// </summary>
+    public void BeginFrame(bool hurried) => photoTimeLeft = hurried ? PhotoTimePerFrame : TimeSpan.MaxValue;
+
+    /// <summary>The sprite at so many pixels per unit of its own size; null while it waits for its turn.</summary>
+    public AtlasRegion? Get(Sprite sprite, float scale)
+    {
+        scale = Math.Min(scale, UiAtlas.MaxPictureSize / Math.Max(sprite.Size.X, sprite.Size.Y));
+        var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * scale / SizeRounding)) * SizeRounding;
+        if (regions.TryGetValue((sprite, width), out var region))
+        {
+            return region;
+        }
+
+        return HasPhotoIfNeeded(sprite) ? regions[(sprite, width)] = Draw(sprite, width) : null;
+    }
+
+    public void Clear()
+    {
+        regions.Clear();
+        white = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var photo in photos.Values)
+        {
+            photo.Dispose();
+        }
+    }
+
+    private bool HasPhotoIfNeeded(Sprite sprite)
+    {
+        if (sprite.Model is null || photos.ContainsKey(sprite))
+        {
+            return true;
+        }
+
+        if (photoTimeLeft <= TimeSpan.Zero)
+        {
+            return false;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        photos[sprite] = photograph(sprite);
+        photoTimeLeft -= Stopwatch.GetElapsedTime(start);
+        return true;
+    }
+
+    private AtlasRegion Draw(Sprite sprite, int width)
+    {
+        var height = Math.Max(1, (int)MathF.Round(width * sprite.Size.Y / sprite.Size.X));
+        return atlas.Add(width, height, canvas =>
+        {
+            canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+            if (drawings.Get(sprite) is { } drawing)
+            {
+                canvas.DrawPicture(drawing);
+            }
+
+            if (photos.TryGetValue(sprite, out var photo))
+            {
+                var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+                canvas.DrawImage(photo, SKRect.Create(sprite.Size.X, sprite.Size.Y), smooth);
+            }
+        });
+    }
+
+    private AtlasRegion AddWhite()
+    {
+        var patch = atlas.Add(4, 4, canvas => canvas.DrawColor(SKColors.White));
+        var middle = patch.At(new Vector2(0.5f));
+        return new AtlasRegion(patch.Texture, middle, middle);
+    }
+}

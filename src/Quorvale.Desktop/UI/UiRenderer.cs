@@ -1,0 +1,188 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Quorvale.Desktop;
+
+/// <summary>Draws the canvases: those on the floor within the scene, then the floating ones and the screens over it.</summary>
+public sealed class UiRenderer : IDisposable
+{
+    // A panel whose node is this far out in clip space has nothing left on the screen.
+    private const float CullingDistance = 1.7f;
+
+    private static readonly Matrix4x4 ScreenToClip =
+        Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+
+    private readonly GL gl;
+    private readonly SystemFonts fonts = new();
+    private readonly SvgDrawings drawings = new();
+    private readonly GraphicList graphics = new();
+    private readonly List<(float Depth, Canvas Canvas)> panels = [];
+    private readonly UiAtlas atlas;
+    private readonly UiBatch batch;
+    private readonly GlyphCache glyphs;
+    private readonly SpriteCache sprites;
+    private readonly ImagePainter images;
+    private readonly LabelPainter labels;
+    private Resolution resolution;
+    private Task? preparing;
+
+    /// <param name="gl">The context to draw with.</param>
+    /// <param name="photograph">Makes the picture of a sprite's model.</param>
+    public UiRenderer(GL gl, Func<Sprite, SKImage> photograph)
+    {
+        this.gl = gl;
+        atlas = new UiAtlas(gl);
+        batch = new UiBatch(gl);
+        glyphs = new GlyphCache(fonts, atlas);
+        sprites = new SpriteCache(atlas, drawings, photograph);
+        images = new ImagePainter(batch, sprites);
+        labels = new LabelPainter(batch, glyphs);
+    }
+
+    /// <summary>Whether slow icons may arrive over a few frames, as they should in play but not in a screenshot.</summary>
+    public bool SpreadsSlowWork { get; set; }
+
+    /// <summary>Readies the caches for a frame that is so many pixels high.</summary>
+    public void BeginFrame(int pixelHeight)
+    {
+        Launch.State<Typesetting>().Metrics = fonts;
+        preparing ??= ParseSpritesAhead(Assets.Catalog);
+        sprites.BeginFrame(SpreadsSlowWork);
+
+        var wanted = new Resolution(pixelHeight / (float)Screen.Height);
+        if (wanted != resolution || atlas.IsCrowded)
+        {
+            resolution = wanted;
+            glyphs.Clear();
+            sprites.Clear();
+            atlas.Clear();
+        }
+    }
+
+    /// <summary>Draws the floor panels into the scene's target, whose depth hides them behind what stands on them.</summary>
+    public void DrawFloor(Surface scene, in Matrix4x4 viewProjection)
+    {
+        GatherWorld(CanvasSpace.Floor, viewProjection);
+        Flush(scene, testsDepth: true);
+    }
+
+    /// <summary>Draws the floating panels, when there is a camera to see them, and then the screens.</summary>
+    public void DrawOverlay(Surface target, Matrix4x4? viewProjection)
+    {
+        if (viewProjection is { } view)
+        {
+            GatherWorld(CanvasSpace.Floating, view);
+        }
+
+        var canvases = Launch.State<CanvasStack>().BackToFront;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].Space == CanvasSpace.Screen)
+            {
+                Gather(canvases[i], ScreenToClip);
+            }
+        }
+
+        Flush(target, testsDepth: false);
+    }
+
+    public void Dispose()
+    {
+        // The process must not end while another thread is inside the native drawing library.
+        preparing?.Wait();
+        batch.Dispose();
+        sprites.Dispose();
+        atlas.Dispose();
+        fonts.Dispose();
+    }
+
+    private static Vector4 ClipBox(Rect box, in Matrix4x4 toClip)
+    {
+        var min = Vector2.Transform(new Vector2(box.X, box.Y), toClip);
+        var max = Vector2.Transform(new Vector2(box.Right, box.Top), toClip);
+        return new Vector4(min, max.X, max.Y);
+    }
+
+    /// <summary>Parses the sprites on another thread, so that no dialog stutters when it first opens.</summary>
+    private Task ParseSpritesAhead(ContentCatalog catalog) => Task.Run(() =>
+    {
+        try
+        {
+            foreach (var sprite in catalog.All<Sprite>())
+            {
+                drawings.Get(sprite);
+            }
+        }
+        catch (ContentException)
+        {
+            // The same fault is met, and reported, when the sprite is first drawn.
+        }
+    });
+
+    private void GatherWorld(CanvasSpace space, in Matrix4x4 viewProjection)
+    {
+        panels.Clear();
+        var canvases = Launch.State<CanvasStack>().BackToFront;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].Space == space
+                && Vector3.Transform(canvases[i].Node.Position, viewProjection) is var at
+                && Math.Max(Math.Abs(at.X), Math.Abs(at.Y)) < CullingDistance)
+            {
+                panels.Add((at.Z, canvases[i]));
+            }
+        }
+
+        panels.Sort(static (a, b) => (a.Canvas.SortOrder, b.Depth).CompareTo((b.Canvas.SortOrder, a.Depth)));
+        foreach (var (_, canvas) in panels)
+        {
+            Gather(canvas, viewProjection);
+        }
+    }
+
+    private void Gather(Canvas canvas, in Matrix4x4 toClip)
+    {
+        graphics.Clear();
+        graphics.Add(canvas);
+        foreach (ref readonly var placed in graphics.Items)
+        {
+            if (placed.Graphic.Color.A <= 0 || placed.IsClippedAway)
+            {
+                continue;
+            }
+
+            batch.Transform = placed.Transform * toClip;
+            batch.Clip = placed.Clip is { } clip ? ClipBox(clip, toClip) : null;
+            if (placed.Graphic is Label label)
+            {
+                labels.Paint(label, placed, resolution);
+            }
+            else if (placed.Graphic is Image image)
+            {
+                images.Paint(image, placed, resolution);
+            }
+        }
+    }
+
+    private void Flush(Surface target, bool testsDepth)
+    {
+        // Making an icon may have bound another target.
+        target.Bind(gl);
+        if (testsDepth)
+        {
+            gl.Enable(EnableCap.DepthTest);
+        }
+        else
+        {
+            gl.Disable(EnableCap.DepthTest);
+        }
+
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(false);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        batch.Flush();
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+    }
+}

@@ -1,0 +1,54 @@
+# Shared by ./play, ./test and ./dev. Expects $root to be the repository's folder.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
+  libxtst6 fonts-quicksand fonts-noto-cjk)
+screen_packages=(xvfb xauth)
+
+# On Debian and its kin, installs those of the named packages that are missing, or says how to.
+need_packages() {
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  local package missing=()
+  local installed=$'\n'$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' "$@" 2>/dev/null || true)$'\n'
+  for package in "$@"; do
+    [[ $installed == *$'\n'"installed $package"$'\n'* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  if [ "$(id -u)" -eq 0 ]; then
+    echo "Installing ${missing[*]}" >&2
+    apt-get update -qq >&2 || true
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  else
+    echo "Some system packages are missing. To install them: sudo apt-get install ${missing[*]}" >&2
+  fi
+}
+
+# Builds a project in Release, silently unless it fails, and not at all when no source has changed since.
+build() {
+  command -v dotnet >/dev/null || { echo "Quor Vale needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
+  local stamp=$root/artifacts/bin/$(basename "$1")/release/built log
+  if [ -e "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+
+  mkdir -p "$(dirname "$stamp")"
+  touch "$stamp.begun"
+  log=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary 2>&1) || { echo "$log" | sort -u >&2; exit 1; }
+  mv "$stamp.begun" "$stamp"
+}
+
+has_display() {
+  [ "$(uname)" != Linux ] || [ -n "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]
+}
+
+# Runs a command on the display, or on a virtual one when there is none.
+on_a_screen() {
+  if has_display; then
+    "$@"
+  else
+    need_packages "${screen_packages[@]}"
+    xvfb-run --auto-servernum --server-args '-screen 0 1600x1200x24' "$@"
+  fi
+}
