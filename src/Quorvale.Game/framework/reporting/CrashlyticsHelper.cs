@@ -10,6 +10,9 @@ public static class CrashlyticsHelper
         set => Launch.State<Switch>().IsOn = value;
     }
 
+    /// <summary>Tells the reporter the device id, as soon as the readiness check allows.</summary>
+    public static void Init() => SetUserIdAsync().Forget();
+
     public static void Log(string message)
     {
         if (IsAvailable)
@@ -23,6 +26,16 @@ public static class CrashlyticsHelper
         if (IsAvailable)
         {
             Tell(reporter => reporter.ReportNonFatal(e));
+        }
+    }
+
+    private static async Task SetUserIdAsync()
+    {
+        FirebaseHelper.Init();
+        await FirebaseHelper.WaitInitFinish();
+        if (FirebaseHelper.IsAvailable())
+        {
+            Tell(reporter => reporter.SetUserId(UDIDManager.UDID()));
         }
     }
 

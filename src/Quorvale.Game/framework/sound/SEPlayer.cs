@@ -162,7 +162,7 @@ public sealed partial class SEPlayer : SingletonMono<SEPlayer>
         public AudioSource AudioSource => audioSource;
 
         /// <summary>The game time at which a sound that does not loop is over.</summary>
-        public double EndTime { get; set; } = NoEnd;
+        public float EndTime { get; set; } = NoEnd;
 
         public Tween? Fade { get; set; }
 

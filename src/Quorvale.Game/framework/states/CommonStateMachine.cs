@@ -8,7 +8,7 @@ public sealed class CommonStateMachine
 
     private readonly Dictionary<Type, List<Transition>> transitions = [];
     private readonly List<Transition> anyTransitions = [];
-    private double enterTime;
+    private float enterTime;
 
     public IFSMState? CurrentState { get; private set; }
 
@@ -50,7 +50,7 @@ public sealed class CommonStateMachine
     }
 
     /// <summary>Seconds of game time since the last switch.</summary>
-    public float GetTimeSinceEnterState() => (float)(Time.Now - enterTime);
+    public float GetTimeSinceEnterState() => Time.Now - enterTime;
 
     private static IFSMState? FirstThatHolds(List<Transition> candidates)
     {
