@@ -1,7 +1,7 @@
 namespace Quorvale.Engine;
 
 /// <summary>One state of an <see cref="AnimationSet"/>.</summary>
-internal sealed record AnimationClip
+internal sealed record AnimationClip : IAnimationClip
 {
     public required string Name { get; init; }
 

@@ -30,5 +30,7 @@ public sealed class AnimationSet : IContentValue<AnimationSet>
     public static AnimationSet Read(ContentNode node, ContentCatalog catalog) =>
         new AnimationSetReader(node, catalog).Read();
 
+    public IAnimationClip? FindClip(string name) => Find(name);
+
     internal AnimationClip? Find(string state) => clips.GetValueOrDefault(state);
 }

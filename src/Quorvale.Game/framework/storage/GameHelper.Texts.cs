@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Text;
+
+namespace Game.Helper;
+
+// Short texts.
+public static partial class GameHelper
+{
+    /// <summary>The number itself up to 9999, and whole thousands such as "12K" above.</summary>
+    public static string DisplayCount(long count) =>
+        count < 10000
+            ? count.ToString(CultureInfo.InvariantCulture)
+            : string.Create(CultureInfo.InvariantCulture, $"{count / 1000}K");
+
+    /// <summary>The time left until <paramref name="endTime"/> (Unix milliseconds) in its largest whole unit.</summary>
+    public static string GetRemainTimeText(long endTime, string timeOverKey) =>
+        TimeSpan.FromMilliseconds(endTime - BaseUtilities.GetTimeStamp()) switch
+        {
+            { Ticks: < 0 } => I18N.Text(timeOverKey),
+            { Days: > 0 } left => Counted(left.Days, "day_singular", "day_plural"),
+            { Hours: > 0 } left => Counted(left.Hours, "hour_singular", "hour_plural"),
+            var left => Counted(left.Minutes, "minute_singular", "minute_plural"),
+        };
+
+    /// <summary>Removes the white space that lies outside strings.</summary>
+    public static string CompressJsonString(string json)
+    {
+        var compact = new StringBuilder(json.Length);
+        var isInString = false;
+        var isEscaped = false;
+        foreach (var character in json)
+        {
+            isInString ^= character == '"' && !isEscaped;
+            isEscaped = character == '\\' && !isEscaped;
+            if (isInString || !char.IsWhiteSpace(character))
+            {
+                compact.Append(character);
+            }
+        }
+
+        return compact.ToString();
+    }
+
+    private static string Counted(int count, string singularKey, string pluralKey) =>
+        I18N.TextWithArgs(count == 1 ? singularKey : pluralKey, count.ToString(CultureInfo.InvariantCulture));
+}
