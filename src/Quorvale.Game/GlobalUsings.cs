@@ -1,7 +1,10 @@
 global using Game.Helper;
 global using Game.Manager;
+global using GameBase.Dialog;
 global using VLMA.Ads;
+global using VLMA.Global;
 global using VLMA.Global.Localization;
 global using VLMA.JT.ToolBox.StoreReview;
 global using VLMA.Mobile.Android;
+global using VLMA.Netwrok;
 global using VLMA.Utility;

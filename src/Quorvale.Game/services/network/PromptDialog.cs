@@ -19,6 +19,10 @@ public sealed class PromptDialog : Component
 
     public bool IsShowing { get; private set; }
 
+    /// <summary>Makes a window for the alert below the given node and shows it.</summary>
+    public static void Open(Node parent, AlertModel alert) =>
+        Assets.Load<Template>(nameof(PromptDialog)).Instantiate<PromptDialog>(parent).SetData(alert).Show();
+
     public PromptDialog SetData(AlertModel alert)
     {
         title.Text = alert.Title ?? "";

@@ -44,8 +44,7 @@ public sealed partial class PromptManager : SingletonMono<PromptManager>
         }
     }
 
-    private void ShowPromptDialog(AlertModel alert) =>
-        Assets.Load<Template>(nameof(PromptDialog)).Instantiate<PromptDialog>(Node).SetData(alert).Show();
+    private void ShowPromptDialog(AlertModel alert) => PromptDialog.Open(Node, alert);
 
     public static class Keys
     {

@@ -36,7 +36,7 @@ public sealed partial class StoreManager
     /// <summary>Opens the ladder or starts its next cycle when due, and prices its rewards by the score.</summary>
     public AdRewardModel GetAdRewardModel()
     {
-        var period = (long)ABManager.Instance.AccumulativeADRefreshInterval() * SecondsPerMinute;
+        var period = (long)ABManager.AccumulativeADRefreshInterval() * SecondsPerMinute;
         if (!saveModel.IsAdRewardUnlocked)
         {
             saveModel.IsAdRewardUnlocked = true;
@@ -101,7 +101,7 @@ public sealed partial class StoreManager
 
     private void Climb(RewardModel reward)
     {
-        Ladder.NextCanWatchAdTime = Now + (long)ABManager.Instance.AccumulativeADCD() * SecondsPerMinute;
+        Ladder.NextCanWatchAdTime = Now + (long)ABManager.AccumulativeADCD() * SecondsPerMinute;
         Ladder.HasWatchedAdCount++;
         Pay(reward);
         if (Ladder.HasWatchedAdCount >= AdsPerCycle)

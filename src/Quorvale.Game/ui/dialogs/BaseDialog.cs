@@ -118,6 +118,7 @@ public abstract class BaseDialog : Component
 
         IsShowing = true;
         dismiss?.Kill();
+        Node.Get<Canvas>()?.BringToFront();
         canvasGroup.Alpha = alpha;
         Panel.LocalScale = panelScale;
         Panel.SetActive(true);

@@ -25,12 +25,12 @@ public sealed partial class MainUI
         }
 
         nextUpdateTime = Time.Now + 1;
-        if (!isBannerShowing && HasBuiltEnough(ABManager.Instance.BannerEnableConstructionCount()))
+        if (!isBannerShowing && HasBuiltEnough(ABManager.BannerEnableConstructionCount()))
         {
             isBannerShowing = ADHelper.TryShowBanner(isTemp: false);
         }
 
-        if (ABManager.Instance.PassiveADEnable() && HasBuiltEnough(ABManager.Instance.PassiveADEnableConstructionCount()))
+        if (ABManager.PassiveADEnable() && HasBuiltEnough(ABManager.PassiveADEnableConstructionCount()))
         {
             RunFixedIntervalAd();
         }
@@ -39,7 +39,7 @@ public sealed partial class MainUI
     private void RunFixedIntervalAd()
     {
         var secondsLeft = ADHelper.GetFixTimeAdCountDown();
-        var isCounting = secondsLeft is >= 0 and < CountdownShowsBelow && ABManager.Instance.NeedFixedTimeADCountDownShow();
+        var isCounting = secondsLeft is >= 0 and < CountdownShowsBelow && ABManager.NeedFixedTimeADCountDownShow();
         adBtn.SetVisible(isCounting);
         if (isCounting)
         {

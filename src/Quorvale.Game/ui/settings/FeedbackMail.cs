@@ -22,12 +22,12 @@ public static class FeedbackMail
     private static OrderedDictionary<string, string> Facts()
     {
         var facts = new OrderedDictionary<string, string>();
-        if (UDIDManager.Instance.AUID is { Length: > 0 } userID)
+        if (UDIDManager.AUID() is { Length: > 0 } userID)
         {
             facts["user_id"] = userID;
         }
 
-        if (UDIDManager.Instance.UDID is { Length: > 0 } deviceID)
+        if (UDIDManager.UDID() is { Length: > 0 } deviceID)
         {
             facts["device_id"] = deviceID;
         }

@@ -37,7 +37,7 @@ public sealed class QualityManager : Singleton<QualityManager>
 
     /// <summary>The level that the automatic choice stands for.</summary>
     public static QualityLevel GetServerDefaultQualityLevel() =>
-        AppConfigManager.Instance.GetQuality() is { } quality && Enum.IsDefined((QualityLevel)(int)quality)
+        AppConfigManager.Instance.TryGetNumValue("quality") is { } quality && Enum.IsDefined((QualityLevel)(int)quality)
             ? (QualityLevel)(int)quality
             : QualityLevel.High;
 

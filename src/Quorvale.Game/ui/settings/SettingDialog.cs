@@ -53,7 +53,7 @@ public sealed class SettingDialog : BaseDialog
     {
         FeedbackMail.Compose();
         Track("click_feedback");
-        Tracker.SendFirebaseAnalytics("feedback");
+        Tracker.SendFirebaseAnalytics(() => "feedback");
     }
 
     private void Switch(Action flip)

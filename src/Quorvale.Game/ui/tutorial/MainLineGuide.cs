@@ -33,7 +33,7 @@ internal sealed class MainLineGuide
             latestGuideConsID = id;
             latestGuideTime = Time.Now;
         }
-        else if (Time.Now - latestGuideTime >= ABManager.Instance.GetMainLineGuideInterval())
+        else if (Time.Now - latestGuideTime >= ABManager.GetMainLineGuideInterval())
         {
             PointAt(id);
         }

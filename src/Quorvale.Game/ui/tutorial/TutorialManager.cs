@@ -53,7 +53,7 @@ public sealed class TutorialManager
         }
 
         currentStepIndex = IndexOfLastFinishedStep() + 1;
-        Tracker.SendFirebaseAnalyticsOnce("tutorial_begin");
+        Tracker.SendFirebaseAnalyticsOnce(() => AnalyticsEvents.TutorialBegin);
         guideArrow ??= GameCenter.Instance.GenTutorialGuideArrow();
         guideArrow.Node.SetActive(true);
         Launch.Lifetime.After(1, JudgeCurrentTutorialStatus);
@@ -143,7 +143,7 @@ public sealed class TutorialManager
         guideArrow?.Hide();
         Tracker.SendAFOnce("finish_tutorial");
         Tracker.SendFacebookOnce("fb_mobile_tutorial_completion");
-        Tracker.SendFirebaseAnalyticsOnce("tutorial_complete");
+        Tracker.SendFirebaseAnalyticsOnce(() => AnalyticsEvents.TutorialComplete);
         currentStepIndex = NoStep;
         IsTutorialFinished = true;
         AnnounceChange();

@@ -42,7 +42,7 @@ public sealed class ScoringDialog : BaseDialog
         GameHelper.SetPlayerPrefForInt(HasScoredKey, 1);
         GameHelper.PlayClickSoundAndVibration();
         StoreReviewHelper.RequestReview();
-        Tracker.SendFirebaseAnalytics("rate_app_done");
+        Tracker.SendFirebaseAnalytics(() => "rate_app_done");
         Tracker.SendFacebook("fb_mobile_rate");
         Tracker.SendAF("rate_app_done");
         Track("click_rate");

@@ -72,7 +72,7 @@ public sealed class RatingBar : Component
         if (group is null)
         {
             group = Node.Add<StackLayout>();
-            group.Direction = StackDirection.Horizontal;
+            group.Direction = LayoutDirection.Horizontal;
         }
 
         Invalidate();
