@@ -9,5 +9,9 @@ public static class StandInServices
         host.Services.Add(log);
         OutsideServices.Install(host, log);
         DeviceServices.Install(host);
+
+        var ads = new HouseAdNetwork(log);
+        host.Services.Add(ads);
+        host.Services.Add<IAdMediation>(ads);
     }
 }
