@@ -99,7 +99,7 @@ public class GameDriver : IDisposable
     }
 
     /// <summary>Taps the middle of a widget. Whatever lies on top of it gets the tap, as it would from a finger.</summary>
-    public void Tap(Node widget) => Tap(widget.Require<UiRect>().Bounds.Center);
+    public void Tap(Node widget) => Tap(widget.Require<UiRect>().ScreenCenter);
 
     public void Tap(Component widget) => Tap(widget.Node);
 

@@ -73,6 +73,9 @@ public sealed class UiRect : Component
     /// <summary>The rectangle in the node's own space.</summary>
     public Rect Bounds => BoundsIn(AreaAround(Node));
 
+    /// <summary>The rectangle's middle as a screen point.</summary>
+    public Vector2 ScreenCenter => Vector2.Transform(Bounds.Center, Node.WorldMatrix);
+
     /// <summary>The rectangle that a node's content fills: its own, or else the nearest one above it.</summary>
     public static Rect AreaOf(Node node) => node.Get<UiRect>()?.Bounds ?? AreaAround(node);
 
