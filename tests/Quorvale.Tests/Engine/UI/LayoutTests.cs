@@ -58,7 +58,7 @@ public sealed class LayoutTests : IDisposable
     [Theory]
     [InlineData("fits well", "fitswell", 20, false)]
     [InlineData("a little longer", "alittlelonger", 13, false)]
-    [InlineData("this needs two lines of small text", "thisneedstwo|linesofsmalltext", 11, false)]
+    [InlineData("this needs two lines of small text", "thisneedstwo|linesofsmalltext", 10, false)]
     [InlineData("one\ntwo", "one|two", 11, false)]
     [InlineData("あいうえおかきくけこさしすせそたちつ。な", "あいうえおかきくけこさしすせそたち|つ。な", 11, false)]
     [InlineData("Supercalifragilisticexpialidocious", "Supercalifragilistic|expialidocious", 10, true)]
