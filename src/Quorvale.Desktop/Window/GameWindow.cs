@@ -12,11 +12,12 @@ public sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDesktop = 0.9f;
     private const int SmallestHeight = 390;
 
+    private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
 
     private GameWindow(SDL_Window* handle, SDL_GLContextState* context)
     {
-        Handle = handle;
+        this.handle = handle;
         this.context = context;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
@@ -29,7 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
         get
         {
             int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
             return Surface.Fitted(width, height, Aspect);
         }
     }
@@ -38,8 +39,6 @@ public sealed unsafe class GameWindow : IDisposable
 
     public string GraphicsDeviceVersion => Gl.GetStringS(StringName.Version);
 
-    internal SDL_Window* Handle { get; }
-
     /// <summary>Opens the window, as tall as fits the desktop unless a height is given.</summary>
     /// <exception cref="DisplayException">There is no display, or it lacks OpenGL 3.3.</exception>
     public static GameWindow Open(int? height = null) => Create(height, 0);
@@ -47,8 +46,20 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens a window that is never shown, for drawing into framebuffers.</summary>
     public static GameWindow OpenHidden() => Create(SmallestHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
+    /// <summary>Gives the surface to draw the next frame into, with the bars beside it blacked out.</summary>
+    public Surface BeginFrame()
+    {
+        var surface = Surface;
+        if (surface.X > 0 || surface.Y > 0)
+        {
+            Gl.Wipe(new Surface(0, 0, 0, surface.Width + 2 * surface.X + 1, surface.Height + 2 * surface.Y + 1));
+        }
+
+        return surface;
+    }
+
     /// <summary>Shows what was drawn.</summary>
-    public void Swap() => SDL_GL_SwapWindow(Handle);
+    public void Swap() => SDL_GL_SwapWindow(handle);
 
     /// <summary>Makes <see cref="Swap"/> wait for the monitor, where the driver can.</summary>
     public void SyncToMonitor(bool sync) => SDL_GL_SetSwapInterval(sync ? 1 : 0);
@@ -59,7 +70,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             var surface = SDL_CreateSurfaceFrom(
                 icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
-            SDL_SetWindowIcon(Handle, surface);
+            SDL_SetWindowIcon(handle, surface);
             SDL_DestroySurface(surface);
         }
     }
@@ -68,8 +79,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Gl.Dispose();
         SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(Handle);
+        SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>From the window's own coordinates, which on a dense display are not pixels.</summary>
+    internal Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(handle, &width, &height);
+        return PointerFeed.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle), height, Surface);
     }
 
     private static GameWindow Create(int? wantedHeight, SDL_WindowFlags flags)
