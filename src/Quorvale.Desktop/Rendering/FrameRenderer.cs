@@ -24,12 +24,12 @@ public sealed class FrameRenderer : IDisposable
         world.Finish(surface);
     }
 
-    /// <summary>Draws a frame off screen and reads it back.</summary>
+    /// <summary>Draws a frame off screen and reads it back, opaque as a window would show it.</summary>
     public Picture Capture(GameEngine engine, int width = Screen.Width, int height = Screen.Height)
     {
         using var framebuffer = new Framebuffer(gl, width, height);
         Draw(engine, framebuffer.Surface);
-        return framebuffer.Surface.Capture(gl);
+        return framebuffer.Surface.Capture(gl).MakeOpaque();
     }
 
     public void Dispose()

@@ -68,8 +68,8 @@ internal readonly struct Tessellator(GeometryBuilder builder, MeshShape shape, D
     private int Sides(float radius) => part.Sides switch
     {
         null => fineness.Sides(radius),
-        <= MostExactSides and var few => Math.Max(few.Value, 3),
-        var many => Math.Min(many.Value, fineness.Sides(radius)),
+        int few and <= MostExactSides => Math.Max(few, 3),
+        int many => Math.Min(many, fineness.Sides(radius)),
     };
 
     private Lathe Round(float radius) => new(Sides(radius), part.Sides <= MostFacetedSides, Vector3.One);
