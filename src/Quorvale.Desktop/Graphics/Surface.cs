@@ -13,15 +13,6 @@ public readonly record struct Surface(uint Framebuffer, int X, int Y, int Width,
         return new Surface(0, (windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
-    /// <summary>The surface that is being drawn into now.</summary>
-    public static Surface Bound(GL gl)
-    {
-        Span<int> viewport = stackalloc int[4];
-        gl.GetInteger(GetPName.Viewport, viewport);
-        uint framebuffer = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        return new Surface(framebuffer, viewport[0], viewport[1], viewport[2], viewport[3]);
-    }
-
     public void Bind(GL gl)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);

@@ -10,11 +10,11 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     private SceneView? view;
     private Framebuffer? multisampled;
 
-    /// <summary>From the world to clip space, in the frame being drawn.</summary>
-    public Matrix4x4 ViewProjection => view?.ViewProjection ?? Matrix4x4.Identity;
+    /// <summary>From the world to clip space, in the frame being drawn; null without a camera.</summary>
+    public Matrix4x4? ViewProjection => view?.ViewProjection;
 
-    /// <summary>Draws all that is opaque. Without a camera that is only the background.</summary>
-    public void Begin(GameEngine engine, Surface surface)
+    /// <summary>Draws all that is opaque, and gives the surface that holds it.</summary>
+    public Surface Begin(GameEngine engine, Surface surface)
     {
         var stage = engine.State<Stage>();
         FollowCamera(stage.Camera);
@@ -23,12 +23,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         if (view is null)
         {
             gl.Wipe(surface, stage.Daylight.Background);
-            return;
+            return surface;
         }
 
         FitMultisampling(surface, quality.Samples);
-        (multisampled?.Surface ?? surface).Bind(gl);
+        var target = multisampled?.Surface ?? surface;
+        target.Bind(gl);
         view.DrawSolids();
+        return target;
     }
 
     /// <summary>Adds ghosts, glass and ripples, and leaves the finished picture in the surface.</summary>

@@ -11,6 +11,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const float Aspect = 720f / 1560f;
     private const float ShareOfDesktop = 0.9f;
     private const int SmallestHeight = 390;
+    private const int UsualRefreshRate = 60;
+    private const float UnscaledDotsPerInch = 96;
+    private const int FirstVersionWithCompute = 43;
 
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
@@ -34,10 +37,6 @@ public sealed unsafe class GameWindow : IDisposable
             return Surface.Fitted(width, height, Aspect);
         }
     }
-
-    public string GraphicsDeviceName => Gl.GetStringS(StringName.Renderer);
-
-    public string GraphicsDeviceVersion => Gl.GetStringS(StringName.Version);
 
     /// <summary>Opens the window, as tall as fits the desktop unless a height is given.</summary>
     /// <exception cref="DisplayException">There is no display, or it lacks OpenGL 3.3.</exception>
@@ -63,6 +62,29 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Makes <see cref="Swap"/> wait for the monitor, where the driver can.</summary>
     public void SyncToMonitor(bool sync) => SDL_GL_SetSwapInterval(sync ? 1 : 0);
+
+    /// <summary>What the device bridge tells about the display and the graphics processor.</summary>
+    public GraphicsFacts Describe()
+    {
+        var found = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
+        var mode = found == null ? default : *found;
+        int version = Gl.GetInteger(GetPName.MajorVersion) * 10 + Gl.GetInteger(GetPName.MinorVersion);
+        return new GraphicsFacts
+        {
+            DisplayWidth = mode.w,
+            DisplayHeight = mode.h,
+            RefreshRate = mode.refresh_rate > 0 ? (int)MathF.Round(mode.refresh_rate) : UsualRefreshRate,
+            DotsPerInch = UnscaledDotsPerInch * SDL_GetWindowDisplayScale(handle),
+            DeviceName = Gl.GetStringS(StringName.Renderer),
+            Api = "OpenGL",
+            Version = Gl.GetStringS(StringName.Version),
+            ShaderLevel = version,
+            MaxTextureSize = Gl.GetInteger(GetPName.MaxTextureSize),
+            Supports3DTextures = true,
+            SupportsComputeShaders = version >= FirstVersionWithCompute,
+            SupportsInstancing = true,
+        };
+    }
 
     public void SetIcon(Picture icon)
     {
@@ -117,6 +139,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            // Looking for a Wayland server that is not there prints an error of its own.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new DisplayException($"{Title} needs a display and found none ({SDL_GetError()}).");

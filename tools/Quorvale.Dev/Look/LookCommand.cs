@@ -92,7 +92,8 @@ public sealed class LookCommand
     {
         if (options.GetValue(icons))
         {
-            sheet.Add(studio.Icons.Draw(studio.Content.Load<Model>(key), sheet.CellSize), key, "");
+            var sprite = new Sprite { Model = studio.Content.Load<Model>(key), Size = new Vector2(sheet.CellSize) };
+            sheet.Add(studio.Icons.Draw(sprite), key, "");
             return;
         }
 

@@ -30,8 +30,8 @@ internal sealed class Backdrop : IDisposable
         tileSize = setup.Height > 1300 ? 256 : 128;
         var (columns, rows) = (setup.Width / tileSize + 4, setup.Height / tileSize + 4);
         tiles = new TileGrid(tileSize, columns, rows, Paint);
-        Picture = WithDepth(columns * tileSize, rows * tileSize);
-        easel = WithDepth(tileSize * Supersampling, tileSize * Supersampling);
+        Picture = Framebuffer.OfTextures(gl, columns * tileSize, rows * tileSize, repeat: true);
+        easel = Framebuffer.OfTextures(gl, tileSize * Supersampling, tileSize * Supersampling);
 
         var reach = setup.Size + new Vector2(2 * tileSize);
         sunMap = new SceneryMap(gl, scene, shaders.Depth, setup, setup.Daylight.SunDirection, reach, SunMapSize);
@@ -78,11 +78,6 @@ internal sealed class Backdrop : IDisposable
         sunMap.Dispose();
         skyMap?.Dispose();
     }
-
-    private Framebuffer WithDepth(int width, int height) => new(
-        gl,
-        new Texture(gl, width, height, TextureFormat.Rgba, repeat: true),
-        new Texture(gl, width, height, TextureFormat.Depth, repeat: true));
 
     private void Paint(in Area tile, int x, int y)
     {

@@ -14,27 +14,22 @@ public sealed class IconRenderer(GL gl) : IDisposable
     private readonly CoverPass outline = new(gl, "outline.frag");
     private readonly uint instanceBuffer = gl.GenBuffer();
 
-    /// <summary>Leaves the framebuffer and viewport as they were, but not the program or the fixed state.</summary>
-    public Picture Draw(Model model, int pixels, IconPose? pose = null)
+    /// <summary>Draws a sprite's model. The caller's framebuffer and program do not stay bound.</summary>
+    public Picture Draw(Sprite sprite, float pixelsPerUnit = 1)
     {
-        var interrupted = Surface.Bound(gl);
-        int large = pixels * Supersampling;
-        using var easel = new Framebuffer(
-            gl, new Texture(gl, large, large), new Texture(gl, large, large, TextureFormat.Depth));
-        using var icon = new Framebuffer(gl, pixels, pixels);
+        var (width, height) = ((int)(sprite.Size.X * pixelsPerUnit), (int)(sprite.Size.Y * pixelsPerUnit));
+        using var easel = Framebuffer.OfTextures(gl, width * Supersampling, height * Supersampling);
+        using var icon = new Framebuffer(gl, width, height);
 
         gl.Wipe(easel.Surface);
-        DrawModel(model, pose ?? IconPose.Usual);
+        DrawModel(sprite);
 
         icon.Surface.Bind(gl);
         var finish = outline.Prepare();
-        finish.Set("width", OutlineShare);
+        finish.Set("width", new Vector2(OutlineShare * Math.Min(width, height)) / new Vector2(width, height));
         finish.Set("ink", Ink);
         outline.Draw(easel);
-
-        var picture = icon.Surface.Capture(gl);
-        interrupted.Bind(gl);
-        return picture;
+        return icon.Surface.Capture(gl);
     }
 
     public void Dispose()
@@ -44,7 +39,7 @@ public sealed class IconRenderer(GL gl) : IDisposable
         gl.DeleteBuffer(instanceBuffer);
     }
 
-    private static Area Frame(Geometry geometry, in Projection projection, IconPose pose)
+    private static Area Frame(Geometry geometry, in Projection projection, Sprite sprite)
     {
         var bounds = Bounds.Empty;
         foreach (var vertex in geometry.Vertices)
@@ -52,20 +47,21 @@ public sealed class IconRenderer(GL gl) : IDisposable
             bounds = bounds.With(Vector3.Transform(vertex.Position, projection.ToTexels));
         }
 
-        float reach = MathF.Max(bounds.Size.X, bounds.Size.Y) / 2 / (1 - 3 * OutlineShare) / pose.Zoom;
-        var center = new Vector2(bounds.Center.X, float.Lerp(bounds.Min.Y, bounds.Max.Y, pose.Focus));
-        return new Area(center, center).Grown(reach);
+        float fit = MathF.Max(bounds.Size.X / sprite.Size.X, bounds.Size.Y / sprite.Size.Y);
+        var reach = sprite.Size * fit / 2 / (1 - 3 * OutlineShare) / sprite.Zoom;
+        var center = new Vector2(bounds.Center.X, float.Lerp(bounds.Min.Y, bounds.Max.Y, sprite.Focus));
+        return new Area(center - reach, center + reach);
     }
 
-    private void DrawModel(Model model, IconPose pose)
+    private void DrawModel(Sprite sprite)
     {
-        var geometry = Geometry.Of(model.Root.Flattened(), Detail.Fine);
-        var rotation = Rotations.Euler(pose.Pitch, 180 - pose.Turn, 0);
+        var geometry = Geometry.Of(sprite.Model!.Root.Flattened(), Detail.Fine);
+        var rotation = Rotations.Euler(sprite.Pitch, 180 - sprite.Turn, 0);
         var projection = Projection.Seen(rotation, 1);
         var light = Daylight.Default with { SunDirection = Vector3.Transform(new Vector3(0.5f, -0.65f, 0.7f), rotation) };
 
         program.Use();
-        program.Set("toClip", projection.ToClip(Frame(geometry, projection, pose)));
+        program.Set("toClip", projection.ToClip(Frame(geometry, projection, sprite)));
         program.SetLight(light, Vector3.Transform(Vector3.UnitZ, rotation));
 
         using var triangles = new GpuGeometry(gl, geometry, instanceBuffer);
