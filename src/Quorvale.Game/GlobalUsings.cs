@@ -1,5 +1,7 @@
+global using Game.Data.Tutorial;
 global using Game.Helper;
 global using Game.Manager;
+global using Game.Sound;
 global using GameBase.Dialog;
 global using VLMA.Ads;
 global using VLMA.Global;

@@ -8,6 +8,7 @@ var commands = new RootCommand("Development commands of Quor Vale.")
 {
     CheckCommand.Create(),
     SoundsCommand.Create(),
+    LookCommand.Create(),
 };
 
 try

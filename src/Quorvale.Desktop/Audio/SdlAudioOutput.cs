@@ -25,13 +25,13 @@ internal sealed unsafe class SdlAudioOutput : Component, IAudioOutput
     /// <summary>Gives the launch sound, if the machine has a device for it.</summary>
     public static void Install(GameEngine engine)
     {
+        AlsaChatter.Silence();
         var format = Format;
         var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format)
             : 0;
         if (device == 0)
         {
-            Log.Notice($"Playing without sound ({SDL_GetError()}).");
             return;
         }
 

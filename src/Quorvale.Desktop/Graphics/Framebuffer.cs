@@ -41,6 +41,12 @@ public sealed class Framebuffer : IDisposable
 
     public Texture? Depth { get; }
 
+    /// <summary>Colour and depth that shaders can read.</summary>
+    public static Framebuffer OfTextures(GL gl, int width, int height, bool repeat = false) => new(
+        gl,
+        new Texture(gl, width, height, TextureFormat.Rgba, repeat),
+        new Texture(gl, width, height, TextureFormat.Depth, repeat));
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(Surface.Framebuffer);

@@ -11,19 +11,25 @@ public sealed class Picture(int width, int height)
 
     public byte[] Pixels { get; } = new byte[width * height * 4];
 
-    public SKImage ToImage() => ToImage(SKAlphaType.Premul);
+    public SKImage ToImage() =>
+        SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), Pixels);
 
-    /// <summary>Writes the picture as a screen would show it: without its alpha.</summary>
     public void SavePng(string path)
+    {
+        using var image = ToImage();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    /// <summary>Drops the alpha, as a screen does.</summary>
+    public Picture MakeOpaque()
     {
         for (int alpha = 3; alpha < Pixels.Length; alpha += 4)
         {
             Pixels[alpha] = byte.MaxValue;
         }
 
-        using var image = ToImage(SKAlphaType.Opaque);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.AsSpan());
+        return this;
     }
 
     internal void FlipRows()
@@ -39,7 +45,4 @@ public sealed class Picture(int width, int height)
             spare.CopyTo(lower);
         }
     }
-
-    private SKImage ToImage(SKAlphaType alpha) =>
-        SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha), Pixels);
 }

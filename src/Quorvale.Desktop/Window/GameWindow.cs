@@ -11,12 +11,16 @@ public sealed unsafe class GameWindow : IDisposable
     private const float Aspect = 720f / 1560f;
     private const float ShareOfDesktop = 0.9f;
     private const int SmallestHeight = 390;
+    private const int UsualRefreshRate = 60;
+    private const float UnscaledDotsPerInch = 96;
+    private const int FirstVersionWithCompute = 43;
 
+    private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
 
     private GameWindow(SDL_Window* handle, SDL_GLContextState* context)
     {
-        Handle = handle;
+        this.handle = handle;
         this.context = context;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
@@ -29,16 +33,10 @@ public sealed unsafe class GameWindow : IDisposable
         get
         {
             int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
             return Surface.Fitted(width, height, Aspect);
         }
     }
-
-    public string GraphicsDeviceName => Gl.GetStringS(StringName.Renderer);
-
-    public string GraphicsDeviceVersion => Gl.GetStringS(StringName.Version);
-
-    internal SDL_Window* Handle { get; }
 
     /// <summary>Opens the window, as tall as fits the desktop unless a height is given.</summary>
     /// <exception cref="DisplayException">There is no display, or it lacks OpenGL 3.3.</exception>
@@ -47,11 +45,46 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens a window that is never shown, for drawing into framebuffers.</summary>
     public static GameWindow OpenHidden() => Create(SmallestHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
 
+    /// <summary>Gives the surface to draw the next frame into, with the bars beside it blacked out.</summary>
+    public Surface BeginFrame()
+    {
+        var surface = Surface;
+        if (surface.X > 0 || surface.Y > 0)
+        {
+            Gl.Wipe(new Surface(0, 0, 0, surface.Width + 2 * surface.X + 1, surface.Height + 2 * surface.Y + 1));
+        }
+
+        return surface;
+    }
+
     /// <summary>Shows what was drawn.</summary>
-    public void Swap() => SDL_GL_SwapWindow(Handle);
+    public void Swap() => SDL_GL_SwapWindow(handle);
 
     /// <summary>Makes <see cref="Swap"/> wait for the monitor, where the driver can.</summary>
     public void SyncToMonitor(bool sync) => SDL_GL_SetSwapInterval(sync ? 1 : 0);
+
+    /// <summary>What the device bridge tells about the display and the graphics processor.</summary>
+    public GraphicsFacts Describe()
+    {
+        var found = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
+        var mode = found == null ? default : *found;
+        int version = Gl.GetInteger(GetPName.MajorVersion) * 10 + Gl.GetInteger(GetPName.MinorVersion);
+        return new GraphicsFacts
+        {
+            DisplayWidth = mode.w,
+            DisplayHeight = mode.h,
+            RefreshRate = mode.refresh_rate > 0 ? (int)MathF.Round(mode.refresh_rate) : UsualRefreshRate,
+            DotsPerInch = UnscaledDotsPerInch * SDL_GetWindowDisplayScale(handle),
+            DeviceName = Gl.GetStringS(StringName.Renderer),
+            Api = "OpenGL",
+            Version = Gl.GetStringS(StringName.Version),
+            ShaderLevel = version,
+            MaxTextureSize = Gl.GetInteger(GetPName.MaxTextureSize),
+            Supports3DTextures = true,
+            SupportsComputeShaders = version >= FirstVersionWithCompute,
+            SupportsInstancing = true,
+        };
+    }
 
     public void SetIcon(Picture icon)
     {
@@ -59,7 +92,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             var surface = SDL_CreateSurfaceFrom(
                 icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
-            SDL_SetWindowIcon(Handle, surface);
+            SDL_SetWindowIcon(handle, surface);
             SDL_DestroySurface(surface);
         }
     }
@@ -68,8 +101,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Gl.Dispose();
         SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(Handle);
+        SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>From the window's own coordinates, which on a dense display are not pixels.</summary>
+    internal Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(handle, &width, &height);
+        return PointerFeed.ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle), height, Surface);
     }
 
     private static GameWindow Create(int? wantedHeight, SDL_WindowFlags flags)
@@ -98,6 +139,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            // Looking for a Wayland server that is not there prints an error of its own.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new DisplayException($"{Title} needs a display and found none ({SDL_GetError()}).");

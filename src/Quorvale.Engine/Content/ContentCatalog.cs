@@ -34,6 +34,9 @@ public sealed class ContentCatalog
     /// <summary>Every class that is a kind of asset.</summary>
     public IEnumerable<Type> Kinds => Types.All.Where(type => type.IsDefined(typeof(AssetAttribute), inherit: false));
 
+    /// <summary>Leaves out components that no assembly has, so that a tool can show a scene without playing it.</summary>
+    public bool SkipsUnknownComponents { get; init; }
+
     internal TypeIndex Types { get; }
 
     public T Load<T>(string key)
@@ -71,6 +74,9 @@ public sealed class ContentCatalog
 
     /// <summary>Reads a value as a member of that type would be read.</summary>
     public T Read<T>(ContentNode node) => (T)Binder.Read(this, binder => binder.Value(typeof(T), node))!;
+
+    /// <summary>Reads a map that is written in a string instead of a file.</summary>
+    public T Parse<T>(string yaml) => Read<T>(YamlReader.Read(yaml, () => new StringReader(yaml)));
 
     /// <summary>Fills a new <typeparamref name="T"/> member by member, for a type that reads itself but for a twist.</summary>
     public T ReadMembers<T>(ContentNode node) => (T)Binder.Read(this, binder => binder.Record(typeof(T), node))!;

@@ -24,11 +24,22 @@ public sealed class ModelJoint
 
     public IReadOnlyList<ModelJoint> Children => children;
 
+    /// <summary>The shapes of this joint and of the active ones below it, at rest, as one mesh.</summary>
+    public Mesh Flattened() => new([.. ShapesAtRest(Matrix4x4.Identity)]);
+
     internal static ModelJoint From(ModelPart part)
     {
         var root = new ModelJoint();
         root.Take(part, new MeshShape(part, Matrix4x4.Identity, Color.White, Finish.Matte, CastsShadow: true));
         return root;
+    }
+
+    private IEnumerable<MeshShape> ShapesAtRest(Matrix4x4 above)
+    {
+        var place = Poses.Matrix(Position, Rotation, Scale) * above;
+        return shapes
+            .Select(shape => shape with { Transform = shape.Transform * place })
+            .Concat(children.Where(child => child.IsActive).SelectMany(child => child.ShapesAtRest(place)));
     }
 
     private void Take(ModelPart part, MeshShape above)

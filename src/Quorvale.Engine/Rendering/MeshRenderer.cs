@@ -6,4 +6,8 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get; internal set; }
 
     public Material[] Materials { get; set; } = [Material.Plain];
+
+    protected override void OnEnable() => Launch.State<Stage>().Renderers.Add(this);
+
+    protected override void OnDisable() => Launch.State<Stage>().Renderers.Remove(this);
 }

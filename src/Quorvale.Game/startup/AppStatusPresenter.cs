@@ -7,7 +7,8 @@ public sealed class AppStatusPresenter : SingletonMono<AppStatusPresenter>
 
     protected override void OnCreate()
     {
-        base.OnCreate();
+        // It comes with the start scene, so as to get the first pause, and stays when that scene goes.
+        Node.SetParent(null);
         Node.KeepAcrossScenes();
     }
 

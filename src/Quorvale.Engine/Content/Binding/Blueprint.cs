@@ -116,6 +116,8 @@ internal sealed class Blueprint
             case "children":
                 value.AsList().Items.ToList().ForEach(child => PlanNode(child.AsMap(), plan));
                 break;
+            case var _ when catalog.SkipsUnknownComponents && IsUnknownComponent(key):
+                break;
             default:
                 var type = catalog.Types.Find(key, typeof(Component))
                     ?? throw value.Error($"'{key}' is no component, parameter or key of a node");
@@ -123,6 +125,9 @@ internal sealed class Blueprint
                 break;
         }
     }
+
+    private bool IsUnknownComponent(string key) =>
+        key is [>= 'A' and <= 'Z', ..] && catalog.Types.Find(key, typeof(Component)) is null;
 
     private void PlanJoint(NodePlan plan, ModelJoint joint)
     {

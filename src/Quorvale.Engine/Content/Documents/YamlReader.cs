@@ -8,12 +8,13 @@ internal sealed class YamlReader(string file, IParser parser)
 {
     private readonly Dictionary<AnchorName, ContentNode> anchors = [];
 
-    public static ContentMap ReadFile(string path)
+    public static ContentMap ReadFile(string path) => Read(DisplayName(path), () => new StreamReader(path));
+
+    public static ContentMap Read(string file, Func<TextReader> open)
     {
-        var file = DisplayName(path);
         try
         {
-            using var text = new StreamReader(path);
+            using var text = open();
             return new YamlReader(file, new Parser(text)).ReadDocument();
         }
         catch (YamlException exception)

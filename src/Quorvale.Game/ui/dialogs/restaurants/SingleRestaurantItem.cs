@@ -13,6 +13,7 @@ public sealed class SingleRestaurantItem : Component
 
     [Authored] private readonly Image shipIcon = null!;
     [Authored] private readonly Image signIcon = null!;
+    [Authored] private readonly Label restaurantName = null!;
     [Authored] private readonly Label offlineIncome = null!;
     [Authored] private readonly Label restaurantDes = null!;
     [Authored] private readonly Node hereIAmObj = null!;
@@ -87,6 +88,9 @@ public sealed class SingleRestaurantItem : Component
         }
 
         signIcon.SetIcon(icons.GetShipsIcon($"{curRestaurantId}0"), isUnlocked);
+        restaurantName.Text = isUnlocked
+            ? I18N.Text(Restaurants.LocalizedRestaurantSODict[curRestaurantId].nameKey)
+            : UpgradeOffer.LockedName;
 
         var isHere = isUnlocked && curRestaurantId == Restaurants.CurrentRestaurantID;
         goBtn.SetVisible(isUnlocked && !isHere);

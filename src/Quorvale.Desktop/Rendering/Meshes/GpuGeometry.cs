@@ -1,0 +1,97 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvale.Desktop;
+
+/// <summary>A mesh's triangles at one level of detail, in the graphics driver's keeping.</summary>
+internal sealed unsafe class GpuGeometry : IDisposable
+{
+    private const uint FirstInstanceAttribute = 4;
+
+    private readonly GL gl;
+    private readonly uint vertexArray;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private readonly uint instanceBuffer;
+    private bool isMirrored;
+
+    public GpuGeometry(GL gl, Geometry geometry, uint instanceBuffer)
+    {
+        (this.gl, this.instanceBuffer) = (gl, instanceBuffer);
+        (Pieces, Passes) = (geometry.Pieces, geometry.Passes);
+        vertexArray = gl.GenVertexArray();
+        gl.BindVertexArray(vertexArray);
+        indexBuffer = Upload<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices);
+        vertexBuffer = Upload<Vertex>(BufferTargetARB.ArrayBuffer, geometry.Vertices);
+        DescribeVertices();
+        DescribeInstances();
+        gl.BindVertexArray(0);
+    }
+
+    public Piece[] Pieces { get; }
+
+    public PassRanges Passes { get; }
+
+    /// <summary>Chooses the copies that <see cref="Draw"/> draws. They are all mirrored, or none is.</summary>
+    public void Place(ReadOnlySpan<Instance> instances)
+    {
+        isMirrored = instances[0].IsMirrored;
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+    }
+
+    public void Draw(IndexRange range, int copies = 1)
+    {
+        if (range.Count == 0)
+        {
+            return;
+        }
+
+        gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, (uint)range.Count, DrawElementsType.UnsignedInt,
+            (void*)(range.Start * sizeof(int)), (uint)copies);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(vertexArray);
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+    }
+
+    private uint Upload<T>(BufferTargetARB target, ReadOnlySpan<T> data)
+        where T : unmanaged
+    {
+        uint buffer = gl.GenBuffer();
+        gl.BindBuffer(target, buffer);
+        gl.BufferData(target, data, BufferUsageARB.StaticDraw);
+        return buffer;
+    }
+
+    private void DescribeVertices()
+    {
+        Describe(0, 3, VertexAttribPointerType.Float, sizeof(Vertex), 0);
+        Describe(1, 3, VertexAttribPointerType.Float, sizeof(Vertex), 12);
+        Describe(2, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 24);
+        Describe(3, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 28);
+    }
+
+    private void DescribeInstances()
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        for (int row = 0; row < sizeof(Instance) / sizeof(Vector4); row++)
+        {
+            uint attribute = FirstInstanceAttribute + (uint)row;
+            Describe(attribute, 4, VertexAttribPointerType.Float, sizeof(Instance), row * sizeof(Vector4));
+            gl.VertexAttribDivisor(attribute, 1);
+        }
+    }
+
+    private void Describe(uint attribute, int components, VertexAttribPointerType type, int stride, int offset)
+    {
+        gl.EnableVertexAttribArray(attribute);
+        gl.VertexAttribPointer(
+            attribute, components, type, type == VertexAttribPointerType.UnsignedByte, (uint)stride, (void*)offset);
+    }
+}

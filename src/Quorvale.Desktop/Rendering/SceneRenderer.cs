@@ -1,0 +1,49 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvale.Desktop;
+
+/// <summary>Everything that is kept for one camera's scene, and goes when the scene does.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly GL gl;
+    private readonly MeshLibrary meshes;
+    private readonly SceneTracker tracker;
+    private readonly List<Particle> particles = [];
+    private SceneView? view;
+
+    public SceneRenderer(GL gl, Camera camera)
+    {
+        (this.gl, Camera) = (gl, camera);
+        meshes = new MeshLibrary(gl);
+        tracker = new SceneTracker(meshes);
+    }
+
+    public Camera Camera { get; }
+
+    /// <summary>Gives a view that is ready to draw this moment of the scene at the size of a surface.</summary>
+    public SceneView Prepare(GameEngine engine, Surface surface, WorldShaders shaders)
+    {
+        var stage = engine.State<Stage>();
+        engine.State<Animators>().PoseAll();
+        engine.State<Particles>().Collect(particles);
+        tracker.Update(stage.Renderers);
+
+        float widest = MathF.Max(Camera.OrthographicSize, view?.Setup.WidestSize ?? 0);
+        var setup = new ViewSetup(
+            surface.Width, surface.Height, Camera.Node.Rotation, widest, stage.Daylight, shaders.Quality);
+        if (view is null || view.Setup != setup)
+        {
+            view?.Dispose();
+            view = new SceneView(gl, tracker, shaders, setup);
+        }
+
+        view.Prepare(Camera, meshes, particles);
+        return view;
+    }
+
+    public void Dispose()
+    {
+        view?.Dispose();
+        meshes.Dispose();
+    }
+}

@@ -1,0 +1,189 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvale.Desktop;
+
+/// <summary>Draws a scene for one <see cref="ViewSetup"/>: the painted backdrop, then what moves in front of it.</summary>
+internal sealed class SceneView : IDisposable
+{
+    private const float GhostOpacity = 0.72f;
+
+    // Lifts ripples just clear of the water that they lie on.
+    private const float RippleLift = 0.025f;
+
+    private readonly GL gl;
+    private readonly SceneTracker scene;
+    private readonly WorldShaders shaders;
+    private readonly Projection projection;
+    private readonly Backdrop backdrop;
+    private readonly MovingShadows shadows;
+    private readonly MeshBatch solids = new(MeshPass.Solid);
+    private readonly MeshBatch ghosts = new(MeshPass.All);
+    private readonly MeshBatch seeThrough = new(MeshPass.SeeThrough);
+    private readonly MeshBatch water = new(MeshPass.Water);
+    private Area seen;
+
+    public SceneView(GL gl, SceneTracker scene, WorldShaders shaders, in ViewSetup setup)
+    {
+        (this.gl, this.scene, this.shaders, Setup) = (gl, scene, shaders, setup);
+        projection = setup.Projection;
+        backdrop = new Backdrop(gl, scene, shaders, setup);
+        shadows = new MovingShadows(gl, setup);
+    }
+
+    public ViewSetup Setup { get; }
+
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// <summary>Does all the drawing that happens off screen.</summary>
+    public void Prepare(Camera camera, MeshLibrary meshes, List<Particle> particles)
+    {
+        Aim(camera);
+        foreach (var change in scene.Changes)
+        {
+            backdrop.Forget(change);
+        }
+
+        backdrop.Cover(seen);
+        GatherThings();
+        GatherParticles(meshes, particles);
+        shadows.Draw(shaders.Depth);
+    }
+
+    public void DrawSolids()
+    {
+        DrawBackdrop();
+        gl.ForSolids();
+        UseMovingShader(opacity: 1);
+        solids.Draw();
+    }
+
+    public void DrawSeeThrough(float time)
+    {
+        DrawGhosts();
+        gl.ForSeeThrough();
+        UseMovingShader(opacity: 1);
+        seeThrough.Draw();
+        DrawRipples(time);
+    }
+
+    public void Dispose()
+    {
+        backdrop.Dispose();
+        shadows.Dispose();
+    }
+
+    /// <summary>
+    /// Keeps the view on whole pixels of the backdrop, so that it stays sharp. The camera's brief close-ups
+    /// magnify the backdrop, since painting it anew at every step of a zoom would stall them.
+    /// </summary>
+    private void Aim(Camera camera)
+    {
+        var size = Setup.Size * camera.OrthographicSize / Setup.WidestSize;
+        var corner = projection.PointOf(camera.Node.Position) - size / 2;
+        corner = camera.OrthographicSize == Setup.WidestSize ? Vector2.Round(corner) : corner;
+        seen = new Area(corner, corner + size);
+        ViewProjection = projection.ToClip(seen);
+    }
+
+    private void GatherThings()
+    {
+        solids.Clear();
+        ghosts.Clear();
+        seeThrough.Clear();
+        water.Clear();
+        shadows.Begin(seen);
+        foreach (var thing in scene.Things)
+        {
+            if (!thing.IsScenery && !thing.IsGhost && thing.Span >= Setup.Quality.SmallestCaster)
+            {
+                shadows.Add(thing);
+            }
+
+            bool isAllPainted = thing.IsScenery && !thing.Mesh.HasWater && !thing.Mesh.HasSeeThrough;
+            if (!isAllPainted && projection.AreaOf(thing.Bounds).Overlaps(seen))
+            {
+                Gather(thing);
+            }
+        }
+    }
+
+    private void Gather(Drawable thing)
+    {
+        var geometry = thing.Mesh.At(Setup.Quality.Detail);
+        if (thing.IsGhost)
+        {
+            ghosts.Add(geometry, thing.Instance);
+            return;
+        }
+
+        if (!thing.IsScenery)
+        {
+            solids.Add(geometry, thing.Instance);
+        }
+
+        seeThrough.Add(geometry, thing.Instance);
+        water.Add(geometry, thing.Instance);
+    }
+
+    private void GatherParticles(MeshLibrary meshes, List<Particle> particles)
+    {
+        foreach (var particle in particles)
+        {
+            var mesh = meshes.Get(particle.Mesh);
+            if (projection.AreaOf(mesh.Bounds.Transformed(particle.World)).Overlaps(seen))
+            {
+                var (geometry, instance) = (mesh.At(Setup.Quality.Detail), new Instance(particle.World));
+                solids.Add(geometry, instance);
+                seeThrough.Add(geometry, instance);
+            }
+        }
+    }
+
+    private void DrawBackdrop()
+    {
+        var picture = backdrop.Picture;
+        var whole = new Area(default, new Vector2(picture.Surface.Width, picture.Surface.Height));
+        Matrix4x4.Invert(projection.ToTexture(whole), out var toWorld);
+        var (sun, ambient) = (Setup.Daylight.Sun.Rgb(), Setup.Daylight.AmbientAbove.Rgb());
+
+        var program = shaders.Backdrop.Prepare();
+        shadows.Bind(program, toWorld, unit: 2);
+        program.Set("shadeLoss", 0.88f * sun / (sun + ambient));
+        shaders.Backdrop.Draw(picture, seen);
+    }
+
+    /// <summary>Depth first, so that a ghost shows its outside only and not a tangle of its insides.</summary>
+    private void DrawGhosts()
+    {
+        if (ghosts.IsEmpty)
+        {
+            return;
+        }
+
+        gl.ForGhosts();
+        UseMovingShader(opacity: 0);
+        ghosts.Draw();
+        UseMovingShader(GhostOpacity);
+        ghosts.Draw();
+    }
+
+    private void DrawRipples(float time)
+    {
+        var right = Setup.GroundRight;
+        var program = shaders.Water;
+        program.Use();
+        program.Set("toClip", Matrix4x4.CreateTranslation(-Setup.Forward * RippleLift) * ViewProjection);
+        program.Set("groundAxes", new Vector4(right.X, right.Y, -right.Y, right.X));
+        program.Set("time", time);
+        water.Draw();
+    }
+
+    private void UseMovingShader(float opacity)
+    {
+        var program = shaders.Moving;
+        program.Use();
+        program.Set("toClip", ViewProjection);
+        program.Set("opacity", opacity);
+        backdrop.ShareLight(program);
+    }
+}

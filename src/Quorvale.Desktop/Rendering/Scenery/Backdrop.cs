@@ -1,0 +1,99 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvale.Desktop;
+
+/// <summary>
+/// The scenery as a picture with depth. The camera never turns and has no perspective, so what stands still
+/// looks the same from everywhere: it is painted once, with care, and from then on costs no triangles.
+/// </summary>
+internal sealed class Backdrop : IDisposable
+{
+    private const int Supersampling = 2;
+    private const int SunMapSize = 2048;
+    private const int SkyMapSize = 512;
+    private const float LowestShadow = -3;
+    private const float ShadeReach = 1.1f;
+
+    private readonly GL gl;
+    private readonly SceneTracker scene;
+    private readonly WorldShaders shaders;
+    private readonly ViewSetup setup;
+    private readonly int tileSize;
+    private readonly TileGrid tiles;
+    private readonly Framebuffer easel;
+    private readonly SceneryMap sunMap;
+    private readonly SceneryMap? skyMap;
+
+    public Backdrop(GL gl, SceneTracker scene, WorldShaders shaders, in ViewSetup setup)
+    {
+        (this.gl, this.scene, this.shaders, this.setup) = (gl, scene, shaders, setup);
+        tileSize = setup.Height > 1300 ? 256 : 128;
+        var (columns, rows) = (setup.Width / tileSize + 4, setup.Height / tileSize + 4);
+        tiles = new TileGrid(tileSize, columns, rows, Paint);
+        Picture = Framebuffer.OfTextures(gl, columns * tileSize, rows * tileSize, repeat: true);
+        easel = Framebuffer.OfTextures(gl, tileSize * Supersampling, tileSize * Supersampling);
+
+        var reach = setup.Size + new Vector2(2 * tileSize);
+        sunMap = new SceneryMap(gl, scene, shaders.Depth, setup, setup.Daylight.SunDirection, reach, SunMapSize);
+        if (setup.Quality.ShadesCorners)
+        {
+            skyMap = new SceneryMap(gl, scene, shaders.Depth, setup, -Vector3.UnitY, reach, SkyMapSize);
+        }
+    }
+
+    /// <summary>Holds the view's sheet, wrapped round its edges.</summary>
+    public Framebuffer Picture { get; }
+
+    /// <summary>Paints whatever is missing of the view, and one tile of its surroundings for later.</summary>
+    public void Cover(in Area seen)
+    {
+        tiles.Fill(seen.Grown(1));
+        tiles.Fill(seen.Grown(tileSize * 0.75f), limit: 1);
+        sunMap.Cover(seen);
+    }
+
+    /// <summary>Has a place painted again, as far as the shadow of what came or went there reaches.</summary>
+    public void Forget(in Bounds changed)
+    {
+        sunMap.Forget(changed);
+        skyMap?.Forget(changed);
+        var sun = setup.Daylight.SunDirection;
+        var fall = sun * MathF.Max(0, changed.Max.Y - LowestShadow) / MathF.Max(-sun.Y, 0.1f);
+        var reach = changed.With(changed.Min + fall).With(changed.Max + fall);
+        var min = (reach.Min - new Vector3(ShadeReach)) with { Y = MathF.Min(changed.Min.Y, LowestShadow) };
+        tiles.Forget(setup.Projection.AreaOf(new Bounds(min, reach.Max + new Vector3(ShadeReach, 0, ShadeReach))));
+    }
+
+    /// <summary>Lets a program light things as the scenery is lit, under the scenery's shadows.</summary>
+    public void ShareLight(ShaderProgram program)
+    {
+        program.SetLight(setup.Daylight, setup.Forward);
+        sunMap.Bind(program, "sunMap", "toSunMap", unit: 0);
+    }
+
+    public void Dispose()
+    {
+        Picture.Dispose();
+        easel.Dispose();
+        sunMap.Dispose();
+        skyMap?.Dispose();
+    }
+
+    private void Paint(in Area tile, int x, int y)
+    {
+        sunMap.Cover(tile);
+        skyMap?.Cover(tile);
+
+        gl.Wipe(easel.Surface, setup.Daylight.Background with { A = 0 });
+        gl.ForSolids();
+        var program = shaders.Scenery;
+        program.Use();
+        program.Set("toClip", setup.Projection.ToClip(tile));
+        skyMap?.Bind(program, "skyMap", "toSkyMap", unit: 1);
+        ShareLight(program);
+        scene.DrawScenery(setup.Projection, tile, MeshPass.Solid);
+
+        (Picture.Surface with { X = x, Y = y, Width = tileSize, Height = tileSize }).Bind(gl);
+        shaders.Shrink.Draw(easel);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Quorvale.Desktop;
+
+/// <summary>A renderer as it was last seen, and how long it has stood like that.</summary>
+internal sealed class Drawable(GpuMesh mesh)
+{
+    private const int FirstPatience = 40;
+    private const int LongestPatience = 60 * 60 * 10;
+
+    // Small things are the ones that get picked up, and they cost less to draw than to paint in and out.
+    private const float SmallestScenery = 2;
+
+    private int version = -1;
+    private int stillFrames;
+    private int patience = FirstPatience;
+
+    public GpuMesh Mesh => mesh;
+
+    public Matrix4x4 World { get; private set; }
+
+    public Color Tint { get; private set; }
+
+    public Instance Instance { get; private set; }
+
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>The length of the diagonal, whichever way it is turned.</summary>
+    public float Span { get; private set; }
+
+    /// <summary>It is part of the painted backdrop.</summary>
+    public bool IsScenery { get; set; }
+
+    public bool IsGhost => Tint.A > 0;
+
+    public bool HasSettled => stillFrames >= patience && Span >= SmallestScenery && !IsGhost;
+
+    public int SeenInFrame { get; set; }
+
+    /// <summary>Catches up with the renderer, and tells whether it now looks different.</summary>
+    public bool Follow(MeshRenderer renderer)
+    {
+        var tint = renderer.Materials is [var material, ..] ? material.Tint : default;
+        var node = renderer.Node;
+        bool changed = tint != Tint || (node.Version != version && node.WorldMatrix != World);
+        version = node.Version;
+        stillFrames = changed ? 0 : stillFrames + 1;
+        if (changed)
+        {
+            (World, Tint) = (node.WorldMatrix, tint);
+            Instance = new Instance(World, new Vector4(tint.Rgb(), tint.A));
+            Bounds = mesh.Bounds.Transformed(World);
+            Span = Vector3.TransformNormal(mesh.Bounds.Size, World).Length();
+        }
+
+        return changed;
+    }
+
+    /// <summary>What rests between movements, like a crane, has to rest longer each time before it is painted.</summary>
+    public void LeaveScenery()
+    {
+        IsScenery = false;
+        patience = Math.Min(patience * 8, LongestPatience);
+    }
+}

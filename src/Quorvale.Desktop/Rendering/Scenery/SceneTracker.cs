@@ -1,0 +1,135 @@
+using System.Runtime.CompilerServices;
+
+namespace Quorvale.Desktop;
+
+/// <summary>
+/// Sorts renderers into scenery and things that move, by watching them, so that content never has to say which
+/// is which. A new scene is taken for scenery until it stirs.
+/// </summary>
+internal sealed class SceneTracker(MeshLibrary meshes)
+{
+    // A shadow's edge is filtered with its neighbours, and a tile's with the next tile.
+    private const float Margin = 2;
+
+    // Pooled things come back, so they are remembered while hidden, but not beyond their life.
+    private readonly ConditionalWeakTable<MeshRenderer, Drawable> known = [];
+    private int frame;
+
+    /// <summary>Everything that is showing.</summary>
+    public List<Drawable> Things { get; } = [];
+
+    /// <summary>The places where scenery came or went in the last update.</summary>
+    public List<Bounds> Changes { get; } = [];
+
+    public void Update(ActiveList<MeshRenderer> renderers)
+    {
+        frame++;
+        Changes.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh is { } mesh)
+            {
+                Watch(renderer, DrawableOf(renderer, mesh));
+            }
+        }
+
+        DropVanished();
+    }
+
+    /// <summary>Draws the scenery that reaches into an area, with the program in use.</summary>
+    public void DrawScenery(in Projection projection, in Area area, MeshPass pass)
+    {
+        var reach = area.Grown(Margin);
+        foreach (var thing in Things)
+        {
+            if (thing.IsScenery && projection.AreaOf(thing.Bounds).Overlaps(reach))
+            {
+                var geometry = thing.Mesh.At(Detail.Fine);
+                geometry.Place([thing.Instance]);
+                DrawPieces(geometry, geometry.Passes[pass], thing.World * projection.ToTexels, reach);
+            }
+        }
+    }
+
+    /// <summary>Leaves out the pieces that lie elsewhere, and draws neighbours in the index buffer together.</summary>
+    private static void DrawPieces(GpuGeometry geometry, IndexRange pass, in Matrix4x4 toTexels, in Area area)
+    {
+        IndexRange run = default;
+        foreach (ref readonly var piece in geometry.Pieces.AsSpan())
+        {
+            if (piece.Range.End > pass.End)
+            {
+                break;
+            }
+
+            if (Area.Of(piece.Bounds.Transformed(toTexels)).Overlaps(area))
+            {
+                if (piece.Range.Start != run.End)
+                {
+                    geometry.Draw(run);
+                    run = piece.Range;
+                }
+
+                run = run with { End = piece.Range.End };
+            }
+        }
+
+        geometry.Draw(run);
+    }
+
+    private Drawable DrawableOf(MeshRenderer renderer, Mesh mesh)
+    {
+        if (!known.TryGetValue(renderer, out var thing))
+        {
+            known.Add(renderer, thing = new Drawable(meshes.Get(mesh)));
+        }
+
+        if (thing.SeenInFrame == 0)
+        {
+            Things.Add(thing);
+        }
+
+        thing.SeenInFrame = frame;
+        return thing;
+    }
+
+    private void Watch(MeshRenderer renderer, Drawable thing)
+    {
+        var before = thing.Bounds;
+        bool changed = thing.Follow(renderer);
+        if (thing.IsScenery && changed)
+        {
+            thing.LeaveScenery();
+            Changes.Add(before);
+        }
+        else if (!thing.IsScenery && (thing.HasSettled || (frame == 1 && !thing.IsGhost)))
+        {
+            thing.IsScenery = true;
+            Changes.Add(thing.Bounds);
+        }
+    }
+
+    private void DropVanished()
+    {
+        int kept = 0;
+        for (int i = 0; i < Things.Count; i++)
+        {
+            var thing = Things[i];
+            if (thing.SeenInFrame == frame)
+            {
+                Things[kept++] = thing;
+                continue;
+            }
+
+            if (thing.IsScenery)
+            {
+                thing.LeaveScenery();
+                Changes.Add(thing.Bounds);
+            }
+
+            thing.SeenInFrame = 0;
+        }
+
+        Things.RemoveRange(kept, Things.Count - kept);
+    }
+}

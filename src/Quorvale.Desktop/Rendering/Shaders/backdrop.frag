@@ -1,0 +1,29 @@
+// Shows the painted scenery, with its depth, under the shadows of what moves.
+uniform sampler2D colors;
+uniform sampler2D depths;
+uniform sampler2DShadow shadows;
+uniform mat4 toShadows;
+uniform vec2 shadowTexel;
+uniform vec3 shadeLoss;
+
+in vec2 uv;
+
+out vec4 result;
+
+void main()
+{
+    vec4 color = texture(colors, uv);
+    float depth = texture(depths, uv).r;
+    vec3 point = (toShadows * vec4(uv, depth, 1.0)).xyz;
+#ifdef SOFT_SHADOWS
+    vec3 across = vec3(shadowTexel * vec2(0.9, 0.35), 0.0);
+    vec3 along = vec3(shadowTexel * vec2(-0.35, 0.9), 0.0);
+    float open = 0.25 * (texture(shadows, point + across) + texture(shadows, point - across)
+        + texture(shadows, point + along) + texture(shadows, point - along));
+#else
+    float open = texture(shadows, point);
+#endif
+    float lost = color.a * (1.0 - open);
+    result = vec4(color.rgb * (1.0 - shadeLoss * lost) + vec3(0.008, 0.0, 0.04) * lost, 1.0);
+    gl_FragDepth = depth;
+}

@@ -1,0 +1,6 @@
+#include placement.glsl
+
+void main()
+{
+    gl_Position = toClip * worldPosition();
+}

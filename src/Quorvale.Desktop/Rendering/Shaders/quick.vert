@@ -1,0 +1,19 @@
+// Lights each vertex, which is all that small moving things need at low quality.
+#include placement.glsl
+#include light.glsl
+
+uniform mat4 toSunMap;
+uniform sampler2DShadow sunMap;
+uniform float opacity;
+
+out vec4 shaded;
+
+void main()
+{
+    vec4 world = worldPosition();
+    vec3 facing = worldNormal();
+    vec4 paint = albedo();
+    float sun = sunFacing(facing) * textureLod(sunMap, (toSunMap * (world + vec4(facing * 0.06, 0.0))).xyz, 0.0);
+    shaded = vec4(lit(paint.rgb, facing, gloss.xy, sun), paint.a * opacity);
+    gl_Position = toClip * world;
+}

@@ -1,0 +1,84 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvale.Desktop;
+
+/// <summary>Draws what the main camera sees. Between its two steps the scene's depth is there for others to use.</summary>
+internal sealed class WorldRenderer(GL gl) : IDisposable
+{
+    private readonly Dictionary<RenderQuality, WorldShaders> shaders = [];
+    private SceneRenderer? scene;
+    private SceneView? view;
+    private Framebuffer? multisampled;
+
+    /// <summary>From the world to clip space, in the frame being drawn; null without a camera.</summary>
+    public Matrix4x4? ViewProjection => view?.ViewProjection;
+
+    /// <summary>Draws all that is opaque, and gives the surface that holds it.</summary>
+    public Surface Begin(GameEngine engine, Surface surface)
+    {
+        var stage = engine.State<Stage>();
+        FollowCamera(stage.Camera);
+        var quality = RenderQuality.Of(Screen.Quality);
+        view = scene?.Prepare(engine, surface, ShadersFor(quality));
+        if (view is null)
+        {
+            gl.Wipe(surface, stage.Daylight.Background);
+            return surface;
+        }
+
+        FitMultisampling(surface, quality.Samples);
+        var target = multisampled?.Surface ?? surface;
+        target.Bind(gl);
+        view.DrawSolids();
+        return target;
+    }
+
+    /// <summary>Adds ghosts, glass and ripples, and leaves the finished picture in the surface.</summary>
+    public void Finish(Surface surface)
+    {
+        if (view is not null)
+        {
+            view.DrawSeeThrough(Time.Unscaled);
+            multisampled?.Surface.CopyTo(gl, surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        scene?.Dispose();
+        multisampled?.Dispose();
+        foreach (var programs in shaders.Values)
+        {
+            programs.Dispose();
+        }
+    }
+
+    private void FollowCamera(Camera? camera)
+    {
+        if (camera != scene?.Camera)
+        {
+            scene?.Dispose();
+            scene = camera is null ? null : new SceneRenderer(gl, camera);
+        }
+    }
+
+    private WorldShaders ShadersFor(RenderQuality quality)
+    {
+        if (!shaders.TryGetValue(quality, out var programs))
+        {
+            shaders[quality] = programs = new WorldShaders(gl, quality);
+        }
+
+        return programs;
+    }
+
+    private void FitMultisampling(Surface surface, int samples)
+    {
+        bool fits = multisampled?.Surface.Width == surface.Width && multisampled.Surface.Height == surface.Height;
+        if (samples == 0 || !fits)
+        {
+            multisampled?.Dispose();
+            multisampled = samples == 0 ? null : new Framebuffer(gl, surface.Width, surface.Height, samples);
+        }
+    }
+}
