@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Quorvale.StandIns;
 
 namespace Quorvale.Desktop;
@@ -11,23 +10,22 @@ public static class DesktopGame
     /// <summary>Plays until the window closes, and gives the exit code.</summary>
     public static int Run(LaunchOptions options)
     {
+        using var signals = new QuitSignals();
         var content = GameContent.Open();
         using var window = GameWindow.Open();
         using var store = PreferenceStore.Open(options.DataFolder);
         ReportTroubleOf(store);
 
-        Play(window, CreateHost(options, content, store, window));
+        Play(window, CreateHost(options, content, store, window), signals.Token);
         return store.Commit() ? 0 : 1;
     }
 
-    private static void Play(GameWindow window, EngineHost host)
+    private static void Play(GameWindow window, EngineHost host, CancellationToken signalled)
     {
         using var renderer = new FrameRenderer(window.Gl);
         renderer.Ui.SpreadsSlowWork = true;
         var loop = new GameLoop(window, renderer);
-        using var onTerminate = CloseOn(PosixSignal.SIGTERM, loop);
-        using var onInterrupt = CloseOn(PosixSignal.SIGINT, loop);
-        using var onHangUp = CloseOn(PosixSignal.SIGHUP, loop);
+        using var closing = signalled.Register(loop.RequestClose);
 
         using var engine = new GameEngine(host);
         window.SetIcon(renderer.Icons.Draw(Assets.Load<Sprite>(WindowIcon)));
@@ -54,17 +52,9 @@ public static class DesktopGame
         return host;
     }
 
-    /// <summary>A signal closes the window in good order, so that the game is saved.</summary>
-    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameLoop loop) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            loop.RequestClose();
-        });
-
     private static void ReportTroubleOf(PreferenceStore store)
     {
-        store.SaveFailed += reason => Console.Error.WriteLine($"The game cannot be saved: {reason}");
+        store.SaveFailed += Console.Error.WriteLine;
         if (store.Recovery is { } recovery)
         {
             string outcome = recovery.IsRestored ? "the spare copy took its place" : "the game starts afresh";

@@ -48,7 +48,7 @@ public sealed class AudioSource : Component
 
     private float SecondsLeft => secondsLeft - ((Time.Unscaled - measuredAt) * Pitch);
 
-    private float Gain => Mute ? 0 : Volume;
+    private float Gain => Mute ? 0 : Volume * (Positional ? Nearness() : 1);
 
     /// <summary>Starts <see cref="Clip"/> from its beginning.</summary>
     public void Play()
@@ -106,5 +106,18 @@ public sealed class AudioSource : Component
     {
         voice?.Stop();
         (voice, isStarted) = (null, false);
+    }
+
+    private float Nearness()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return 1;
+        }
+
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        var distance = Vector2.Distance(camera.WorldToScreen(Node.Position), middle) / Screen.Height;
+        var nearness = Math.Clamp((SilentBeyond - distance) / (SilentBeyond - FullVolumeWithin), 0, 1);
+        return nearness * nearness;
     }
 }

@@ -20,6 +20,9 @@ public static class Chance
     {
         Span<byte> bytes = stackalloc byte[16];
         Launch.State<Sources>().Ids.NextBytes(bytes);
+
+        // A seed has too few bits to keep the ids of all players apart, so the time goes in too.
+        BitConverter.TryWriteBytes(bytes, BitConverter.ToInt64(bytes) ^ WallClock.UnixMilliseconds);
         bytes[6] = (byte)((bytes[6] & 0x0F) | 0x40);
         bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
         return new Guid(bytes, bigEndian: true);

@@ -110,6 +110,12 @@ public sealed class GameEngine : IOwner, IDisposable
         {
             Report(paused ? Hook.Pause : Hook.Resume);
         }
+
+        // No frame follows a pause, so what the game has just saved cannot wait for the end of one.
+        if (paused)
+        {
+            Host.Services.Find<PreferenceStore>()?.Commit();
+        }
     }
 
     /// <summary>
