@@ -8,20 +8,15 @@ public sealed class SaveNotices : Component
         Preferences.Store.SaveFailed += OnSaveFailed;
         if (Preferences.Store.Recovery is { } recovery)
         {
-            Log.Notice($"The saved game was damaged. The damaged file is now {recovery.DamagedFile}.");
             Show("save_damaged_title", recovery.IsRestored ? "save_damaged_restored" : "save_damaged_lost");
         }
     }
 
     protected override void OnDestroy() => Preferences.Store.SaveFailed -= OnSaveFailed;
 
-    private void OnSaveFailed(string reason)
-    {
-        Log.Notice(reason);
-
-        // Not at once: this may be the last commit of a game that is closing.
+    // Not at once: this may be the last commit of a game that is closing.
+    private void OnSaveFailed(string reason) =>
         this.After(0, () => Show("save_failed_title", "save_failed_text"), TimeBase.Unscaled);
-    }
 
     private void Show(string titleKey, string textKey) => PromptDialog.Open(Node, new AlertModel
     {
