@@ -1,0 +1,71 @@
+// The joystick, and walking where it points.
+public sealed partial class Player
+{
+    /// <summary>The camera is turned by this much, so up on the screen is not the world's forward.</summary>
+    public const float JoystickTurnDegrees = 25;
+
+    private static readonly Matrix3x2 ScreenToFloor =
+        Matrix3x2.CreateRotation(float.DegreesToRadians(JoystickTurnDegrees));
+
+    private Vector2 mouseDownPos;
+    private bool isMouseDown;
+    private float cantMoveEndTime = float.MinValue;
+
+    public bool IsMoving { get; private set; }
+
+    public bool CanMove => CameraHelper.IsFollowingPlayer && !IsPrepareing && Time.Now > cantMoveEndTime;
+
+    /// <summary>The direction on the floor, as (x, z), in which the player steers; zero when not steering.</summary>
+    private Vector2 ReadJoystick()
+    {
+        if (!Pointer.IsHeld)
+        {
+            isMouseDown = false;
+            DialogManager.ChangeVirtualJoystickState(false, Vector2.Zero, Vector2.Zero);
+            return Vector2.Zero;
+        }
+
+        if (Pointer.WentDown)
+        {
+            isMouseDown = !InputExtension.IsMouseRaycastUI("");
+            mouseDownPos = Pointer.Position;
+            return Vector2.Zero;
+        }
+
+        if (!isMouseDown)
+        {
+            return Vector2.Zero;
+        }
+
+        DialogManager.ChangeVirtualJoystickState(true, mouseDownPos, Pointer.Position);
+        var drag = Pointer.Position - mouseDownPos;
+        return drag.Length() < 1e-5f ? Vector2.Zero : Vector2.Transform(Vector2.Normalize(drag), ScreenToFloor);
+    }
+
+    private void Move(Vector2 userInput)
+    {
+        if (userInput == Vector2.Zero || !CanMove)
+        {
+            StandStill();
+            return;
+        }
+
+        var direction = new Vector3(userInput.X, 0, userInput.Y);
+        IsMoving = true;
+        rotationObj.Rotation = Rotations.Look(direction);
+        rigidbody.IsKinematic = false;
+        rigidbody.Velocity = (direction * PlayerSo.moveSpeed) with { Y = rigidbody.Velocity.Y };
+        if (ReadyToWork)
+        {
+            safeStateEndTime = Time.Now + SafeSeconds;
+        }
+
+        LeaveWorkSpot();
+    }
+
+    private void StandStill()
+    {
+        IsMoving = false;
+        rigidbody.Velocity *= Vector3.UnitY;
+    }
+}
