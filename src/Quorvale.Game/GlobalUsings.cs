@@ -1,3 +1,5 @@
+global using Game.Common;
+global using Game.Data;
 global using Game.Data.Tutorial;
 global using Game.Helper;
 global using Game.Manager;

@@ -14,7 +14,7 @@ public sealed class SOCenter
 
     public PrefabSoCenter PrefabSoCenter { get; init; } = null!;
 
-    public TutorialSOCenter TutorialSOCenter { get; init; } = null!;
+    public TutorialSOCenter TutorialSOCenter { get; } = new();
 
     /// <summary>The restaurant ids of each localization, in the order they are played.</summary>
     public Dictionary<RestaurantManager.RestaurantLocalizationType, string[]> LocalizedRestaurantDict { get; init; } =
