@@ -60,8 +60,8 @@ public sealed class AppStatusPresenter : SingletonMono<AppStatusPresenter>
                 ServiceJson.TextOf(restaurants.ConstructionManager.GetUnlockedConstructionCount()),
             ["progress"] = ServiceJson.TextOf(restaurants.GetRestaurantBuildProgress(id)),
             ["player_carry_count"] = ServiceJson.TextOf(player.TotalCarryCount),
-            ["player_cook_count"] = ServiceJson.TextOf(player.TotalCookCount),
-            ["player_cash_count"] = ServiceJson.TextOf(player.CashCount),
+            ["player_cook_count"] = ServiceJson.TextOf(player.TotalCookedTimes),
+            ["player_cash_count"] = ServiceJson.TextOf(player.CashierTimes),
             ["player_level"] = ServiceJson.TextOf(player.Level),
         };
     }
