@@ -1,0 +1,69 @@
+using Quorvale.Desktop;
+using Quorvale.StandIns;
+
+namespace Quorvale.Dev;
+
+/// <summary>Launches the real game in one language and saves what it shows.</summary>
+public sealed class Photographer(string folder, string language) : IDisposable
+{
+    private readonly ContentCatalog content = GameContent.Open();
+    private readonly GameWindow window = GameWindow.OpenHidden();
+    private FrameRenderer? renderer;
+    private GameDriver? game;
+    private string series = "";
+
+    public void Take(IShotSeries shots)
+    {
+        series = shots.Name;
+        shots.Take(this);
+    }
+
+    /// <summary>Starts a fresh installation in place of the last one.</summary>
+    public GameDriver Launch(Action<EngineHost>? prepare = null)
+    {
+        game?.Dispose();
+        return game = new GameDriver(new DriverOptions(content)
+        {
+            Prepare = host =>
+            {
+                host.Services.Get<StandInDevice>().Languages = language;
+                prepare?.Invoke(host);
+            },
+        });
+    }
+
+    /// <summary>Starts a fresh installation and waits for its first restaurant.</summary>
+    public GameDriver Play()
+    {
+        var launched = Launch();
+        launched.UntilPlayable();
+        return launched;
+    }
+
+    public void Shoot(string name)
+    {
+        var engine = game?.Engine ?? throw new DriverException("No game was launched.");
+        var path = Path.Combine(folder, $"{series}-{name}.png");
+        renderer ??= new FrameRenderer(window.Gl);
+        renderer.Capture(engine, Screen.Width, Screen.Height).SavePng(path);
+        Console.WriteLine(path);
+        ReportCutTexts(engine);
+    }
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        renderer?.Dispose();
+        window.Dispose();
+    }
+
+    /// <summary>Many texts are put together while the game runs, where the content check cannot measure them.</summary>
+    private static void ReportCutTexts(GameEngine engine)
+    {
+        var labels = engine.State<CanvasStack>().BackToFront.SelectMany(each => each.Node.AllInChildren<Label>());
+        foreach (var label in labels.Where(each => each.IsActive && each.Layout.Overflows))
+        {
+            Console.Error.WriteLine($"  \"{label.Text}\" does not fit {label.Node.Source}");
+        }
+    }
+}
