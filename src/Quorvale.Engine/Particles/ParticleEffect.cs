@@ -97,16 +97,17 @@ public sealed class ParticleEffect : Component
         {
             for (var i = 0; isBurstDue && i < emitter.Burst; i++)
             {
-                motes.Add(emitter.Spawn(startTime, emittedAt, rotation, Size));
+                motes.Add(emitter.Spawn(i, startTime, emittedAt, rotation, Size));
             }
 
-            var first = MathF.Ceiling((Math.Max(emittedUntil, now - emitter.Life.Y) - startTime) * emitter.Rate);
+            var since = Math.Max(emittedUntil, now - emitter.Life.Y);
+            var first = (int)MathF.Ceiling((since - startTime) * emitter.Rate);
             var end = (Math.Min(now, stopTime) - startTime) * emitter.Rate;
             for (var index = first; index < end; index++)
             {
                 var birth = startTime + (index / emitter.Rate);
                 var along = now > emittedUntil ? (birth - emittedUntil) / (now - emittedUntil) : 1;
-                motes.Add(emitter.Spawn(birth, Vector3.Lerp(emittedAt, position, along), rotation, Size));
+                motes.Add(emitter.Spawn(index, birth, Vector3.Lerp(emittedAt, position, along), rotation, Size));
             }
         }
 

@@ -3,6 +3,10 @@ namespace Quorvale.Engine;
 /// <summary>One kind of particle within an effect. A pair of numbers is a range to draw from.</summary>
 public sealed class ParticleEmitter
 {
+    // Turning by this many degrees from one particle to the next fans any number of them out without clumps.
+    private const float GoldenAngle = 137.5f;
+    private const float Jitter = 12;
+
     [Authored]
     private readonly SourceLocation source;
 
@@ -47,10 +51,10 @@ public sealed class ParticleEmitter
 
     internal Mesh Mesh => Model.Root.Mesh ?? throw new ContentException(source, "a particle needs an unnamed shape");
 
-    internal Mote Spawn(float birth, Vector3 position, Quaternion rotation, float scale)
+    internal Mote Spawn(int index, float birth, Vector3 position, Quaternion rotation, float scale)
     {
         var offset = At + (Area * new Vector3(Draw(-0.5f, 0.5f), Draw(-0.5f, 0.5f), Draw(-0.5f, 0.5f)));
-        var velocity = Direction(Draw(Spread.X, Spread.Y)) * Draw(Speed.X, Speed.Y);
+        var velocity = Direction(Draw(Spread.X, Spread.Y), (index * GoldenAngle) + Draw(0, Jitter)) * Draw(Speed.X, Speed.Y);
         return new Mote(
             this,
             birth,
@@ -58,14 +62,14 @@ public sealed class ParticleEmitter
             Draw(Size.X, Size.Y),
             position + Vector3.Transform(offset * scale, rotation),
             Vector3.Transform(velocity, rotation),
-            Direction(Draw(0, 180)),
+            Direction(Draw(0, 180), Draw(0, 360)),
             scale);
     }
 
-    private static Vector3 Direction(float degreesFromUp)
+    private static Vector3 Direction(float degreesFromUp, float heading)
     {
         var (outward, up) = MathF.SinCos(float.DegreesToRadians(degreesFromUp));
-        var (x, z) = MathF.SinCos(Draw(0, MathF.Tau));
+        var (x, z) = MathF.SinCos(float.DegreesToRadians(heading));
         return new Vector3(x * outward, up, z * outward);
     }
 
