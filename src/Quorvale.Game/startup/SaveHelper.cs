@@ -5,7 +5,7 @@ public static class SaveHelper
 {
     public static void Save()
     {
-        SettingManager.Instance.Save();
+        SettingManager.Save();
         ADHelper.Save();
         if (GameCenter.IsNotNull)
         {

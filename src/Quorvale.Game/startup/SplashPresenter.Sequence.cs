@@ -31,7 +31,7 @@ public sealed partial class SplashPresenter
         await this.NextFrame();
 
         await OpenRestaurant();
-        DialogManager.Instance.GetDialog<MainUI>().Show();
+        DialogManager.GetDialog<MainUI>().Show();
         CountThisDay();
         QualityManager.Instance.AutoApply();
         await Leave();
@@ -85,7 +85,7 @@ public sealed partial class SplashPresenter
     {
         SoundPresenter.Instance.Init();
         SEPlayer.Instance.LoadAudioClip();
-        SEPlayer.Instance.SetMute(!SettingManager.Instance.IsSoundEffectOpen);
+        SEPlayer.Instance.SetMute(!SettingManager.IsSoundEffectOpen);
     }
 
     private void StartHub()

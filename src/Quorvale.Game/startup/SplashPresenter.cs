@@ -30,7 +30,7 @@ public sealed partial class SplashPresenter : Component
             PushNotificationManager.Instance.JudgeNeedRequestNotification();
         }
 
-        SettingManager.Instance.Init();
+        SettingManager.Init();
     }
 
     protected override void Start()
@@ -71,7 +71,7 @@ public sealed partial class SplashPresenter : Component
 
     private void ShowRetryDialog(Exception error)
     {
-        var dialog = DialogManager.Instance.GetDialog<ErrorDialog>();
+        var dialog = DialogManager.GetDialog<ErrorDialog>();
         if (!Network.IsReachable)
         {
             dialog.Init("no_network_connected_try_later", StartGame).Show();
