@@ -12,6 +12,9 @@ public sealed class Template : IContentValue<Template>, IKeyed
 
     public static Template Read(ContentNode node, ContentCatalog catalog) => new(new Blueprint(node.AsMap(), catalog));
 
+    /// <summary>Whether the root will have such a component.</summary>
+    public bool Has<T>() => blueprint.RootHas(typeof(T));
+
     /// <summary>Makes the tree at its written local pose. Its creation hooks have run by the time it is returned.</summary>
     public Node Instantiate(Node? parent = null) => blueprint.Build(parent);
 

@@ -26,6 +26,8 @@ internal sealed class Blueprint
         binder.ThrowIfMistaken();
     }
 
+    public bool RootHas(Type component) => plans[0].Components.Exists(each => each.Type.IsAssignableTo(component));
+
     /// <summary>Builds and wires the whole tree, and only then lets its hooks run, unless it is to stay asleep.</summary>
     public Node Build(Node? parent, bool asleep = false)
     {

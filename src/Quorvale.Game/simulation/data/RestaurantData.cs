@@ -4,17 +4,14 @@ namespace Game.Data;
 [Asset("restaurants")]
 public sealed class RestaurantData : IKeyed
 {
-    public string Key { get; set; } = "";
-
-    public RestaurantSO Record
+    /// <summary>The loader sets the key last, when the record is there.</summary>
+    public string Key
     {
-        get
-        {
-            field?.shipID = Key;
-            return field!;
-        }
-        init;
-    } = null!;
+        get => Record.shipID;
+        private set => Record.shipID = value;
+    }
+
+    public RestaurantSO Record { get; init; } = null!;
 
     public Template PlayerModel { get; init; } = null!;
 

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Game.Data;
 
 /// <summary>One column of the restaurants' data, looked up by restaurant id.</summary>
@@ -8,9 +6,6 @@ public sealed class RestaurantTable<T>(Func<RestaurantData, T> column)
 {
     public T this[string restaurantId] => column(Assets.Load<RestaurantData>(restaurantId));
 
-    public bool TryGetValue(string restaurantId, [NotNullWhen(true)] out T? value)
-    {
-        value = Assets.TryLoad<RestaurantData>(restaurantId) is { } data ? column(data) : null;
-        return value is not null;
-    }
+    public T? GetValueOrDefault(string restaurantId) =>
+        Assets.TryLoad<RestaurantData>(restaurantId) is { } data ? column(data) : null;
 }

@@ -53,8 +53,8 @@ public sealed partial class RestaurantManager
     /// <summary>The restaurant list that suits the device's country and language.</summary>
     public static RestaurantLocalizationType JudgeRestaurantLocalizationType()
     {
-        var country = BaseUtilities.GetCountry().ToUpperInvariant();
-        var language = BaseUtilities.GetLanguage().Split('_')[0].ToUpperInvariant();
+        var country = BaseUtilities.GetSystemCountry().ToUpperInvariant();
+        var language = BaseUtilities.GetLangBeforeUnderline().ToUpperInvariant();
         return country is "JP" or "KR" or "TW" or "SG" or "TH" || language is "JA" or "KO" or "ZH"
             ? RestaurantLocalizationType.Japan
             : RestaurantLocalizationType.America;

@@ -128,7 +128,7 @@ public abstract partial class Construction
         var achievement = $"{Restaurant.CurrentRestaurantID}_{ID}";
         Tracker.SendFirebaseAnalyticsOnce(
             () => AnalyticsEvents.UnlockAchievement,
-            () => [new AnalyticsParameter(AnalyticsEvents.AchievementId, achievement)]);
+            () => [new AnalyticsParameter("achievement_id", achievement)]);
     }
 
     private void CompletePayment()

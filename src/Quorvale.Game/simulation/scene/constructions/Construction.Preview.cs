@@ -1,6 +1,9 @@
-// The pale ghost of a locked construction, shown while the player stands on its trigger.
+// How a construction appears: as a pale ghost while the player stands on its trigger, and with a pop once built.
 public abstract partial class Construction
 {
+    private const float PopInStartHeight = 0.3f;
+    private const float PopInSeconds = 0.35f;
+
     /// <summary>Unless authored, every renderer of the working body.</summary>
     [Authored] private readonly MeshRenderer[]? allNeedPreviewRender;
 
@@ -34,6 +37,21 @@ public abstract partial class Construction
         {
             renderer.Materials = Array.ConvertAll(materials, PreviewOf);
         }
+    }
+
+    private void PopIn()
+    {
+        var body = FunctionObjectContainer;
+        var fullSize = body.LocalScale;
+        body.LocalScale = fullSize with { Y = fullSize.Y * PopInStartHeight };
+        body.TweenScale(fullSize, PopInSeconds).Eased(Ease.OutBack).OnComplete(() =>
+        {
+            // Goods that arrived meanwhile were sent to slots that were still rising.
+            foreach (var stock in body.AllInChildren<StackStockPoint>())
+            {
+                stock.Realign();
+            }
+        });
     }
 
     private void RestoreMaterials()

@@ -71,6 +71,7 @@ public abstract partial class Construction : SceneObject
             Level = 1;
             RefreshUnlockedState();
             OnUnlocked();
+            PopIn();
         }
     }
 

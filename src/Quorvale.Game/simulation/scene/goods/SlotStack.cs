@@ -11,8 +11,7 @@ public sealed class SlotStack
 
     public void Push(Commodity item, Node slots, bool atOnce)
     {
-        // Where a scene is short of slots, the extra items share the last one.
-        var slot = slots.Children[Math.Min(items.Count, slots.Children.Count - 1)];
+        var slot = SlotAt(slots, items.Count);
         if (atOnce)
         {
             item.ForceSetPosAndRotation(slot.Position, slot.Rotation);
@@ -24,4 +23,17 @@ public sealed class SlotStack
 
         items.Push(item);
     }
+
+    public void Realign(Node slots)
+    {
+        var index = items.Count;
+        foreach (var item in items)
+        {
+            var slot = SlotAt(slots, --index);
+            item.SetPosAndRotation(slot.Position, slot.Rotation);
+        }
+    }
+
+    /// <summary>Where a scene is short of slots, the extra items share the last one.</summary>
+    private static Node SlotAt(Node slots, int index) => slots.Children[Math.Min(index, slots.Children.Count - 1)];
 }

@@ -22,6 +22,9 @@ public sealed class StackStockPoint : StockPoint
 
     public Commodity? Peek() => stack.Peek();
 
+    /// <summary>Sends the goods after their slots, when those have moved.</summary>
+    public void Realign() => stack.Realign(Slots);
+
     private bool TryPush(Commodity item, bool atOnce)
     {
         if (IsFull || item.ID != CommodityID)

@@ -8,6 +8,9 @@ public sealed class Entrance : SceneObject
 
     [Authored] private readonly Vehicle? vehicle;
 
+    /// <summary>Vehicles that stand in for the usual one on the way to particular restaurants, by restaurant id.</summary>
+    [Authored] private readonly Dictionary<string, Vehicle> vehicleByDestination = [];
+
     private float nextGenTime = FirstGuestTime;
 
     public Node SpecialGuestGenPoint { get; init; } = null!;
@@ -21,6 +24,9 @@ public sealed class Entrance : SceneObject
     private static GuestManager Guests => Restaurant.GuestManager;
 
     private static DiningPipelineManager Stages => Restaurant.DiningPipelineManager;
+
+    private Vehicle? DepartureVehicle =>
+        vehicleByDestination.GetValueOrDefault(Restaurant.GetNextRestaurantID() ?? "") ?? vehicle;
 
     public void ShowNextRestaurantTrigger(bool moveCamera)
     {
@@ -38,10 +44,10 @@ public sealed class Entrance : SceneObject
 
     public void HelicopterLeave()
     {
-        if (vehicle is not null)
+        if (DepartureVehicle is { } leaving)
         {
-            CameraHelper.ChangeFollowTarget(vehicle.Node);
-            vehicle.Go();
+            CameraHelper.ChangeFollowTarget(leaving.Node);
+            leaving.Go();
         }
     }
 

@@ -88,7 +88,10 @@ public sealed partial class Guest : SceneObject, IPoolable
     public void WaitingForFood()
     {
         SetState(GuestState.WaitingForFood);
-        guestHudPresenter.ShowGuestWannerEatWhat(WannaEatID);
+        if (WannaEatID is not null)
+        {
+            guestHudPresenter.ShowGuestWannerEatWhat(WannaEatID);
+        }
     }
 
     public void WaitingForTable()

@@ -37,7 +37,7 @@ public sealed partial class Player
         }
 
         Count(Actions.putDownTimesDict, id);
-        if (GameCenter.Instance.TutorialManager is { CurrentTutorialSO.endConditionParam: "placed_octopus" } tutorial)
+        if (GameCenter.Instance.TutorialManager is { CurrentTutorialSO.EndConditionParam: "placed_octopus" } tutorial)
         {
             tutorial.NeedImmediatelyJudgeCurrentTutorialStatus();
         }
