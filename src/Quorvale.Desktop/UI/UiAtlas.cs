@@ -7,7 +7,7 @@ namespace Quorvale.Desktop;
 internal sealed class UiAtlas(GL gl) : IDisposable
 {
     /// <summary>The longest side that a picture may have.</summary>
-    public const int MaxPictureSize = PageSize / 2;
+    public const int MaxPictureSize = PageSize - 48;
 
     private const int PageSize = 2048;
     private const int MaxPages = 4;

@@ -59,7 +59,7 @@ public sealed class AppStatusPresenter : SingletonMono<AppStatusPresenter>
             ["construction_total_count"] =
                 ServiceJson.TextOf(restaurants.ConstructionManager.GetUnlockedConstructionCount()),
             ["progress"] = ServiceJson.TextOf(restaurants.GetRestaurantBuildProgress(id)),
-            ["player_carry_count"] = ServiceJson.TextOf(player.TotalCarryCount),
+            ["player_carry_count"] = ServiceJson.TextOf(player.TotalPickedUpCommodityTimes),
             ["player_cook_count"] = ServiceJson.TextOf(player.TotalCookedTimes),
             ["player_cash_count"] = ServiceJson.TextOf(player.CashierTimes),
             ["player_level"] = ServiceJson.TextOf(player.Level),
