@@ -38,6 +38,9 @@ internal sealed class UiBatch : IDisposable
         }
         """;
 
+    // Some drivers cut at the shader's planes even while they are switched off, so "no clip" is a box around it all.
+    private static readonly Vector4 Everything = new(-4, -4, 4, 4);
+
     private readonly GL gl;
     private readonly ShaderProgram program;
     private readonly uint vertexArray;
@@ -105,15 +108,16 @@ internal sealed class UiBatch : IDisposable
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StreamDraw);
+        SwitchClipping(on: true);
         for (var i = 0; i < runs.Count; i++)
         {
             var end = i + 1 < runs.Count ? runs[i + 1].First : vertices.Count;
-            SetClip(runs[i].Clip);
+            program.Set("clip", runs[i].Clip ?? Everything);
             runs[i].Texture.Bind();
             gl.DrawArrays(PrimitiveType.Triangles, runs[i].First, (uint)(end - runs[i].First));
         }
 
-        SetClip(null);
+        SwitchClipping(on: false);
         vertices.Clear();
         runs.Clear();
     }
@@ -140,18 +144,17 @@ internal sealed class UiBatch : IDisposable
         vertices.Add(c);
     }
 
-    private void SetClip(Vector4? clip)
+    private void SwitchClipping(bool on)
     {
-        program.Set("clip", clip.GetValueOrDefault());
         for (var plane = 0; plane < ClipPlanes; plane++)
         {
-            if (clip is null)
+            if (on)
             {
-                gl.Disable(EnableCap.ClipDistance0 + plane);
+                gl.Enable(EnableCap.ClipDistance0 + plane);
             }
             else
             {
-                gl.Enable(EnableCap.ClipDistance0 + plane);
+                gl.Disable(EnableCap.ClipDistance0 + plane);
             }
         }
     }
