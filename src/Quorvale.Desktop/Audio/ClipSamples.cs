@@ -10,7 +10,7 @@ internal sealed class ClipSamples
     public Task<short[]> Of(AudioClip clip) =>
         renders.GetOrAdd(clip, static wanted => Task.Run(() => Synthesizer.Render(wanted)));
 
-    /// <summary>Renders all clips, one at a time so that the start keeps the other cores, and the shortest first.</summary>
+    /// <summary>Renders all clips, shortest first and one at a time, leaving the other cores to the start.</summary>
     public Task RenderAll(ContentCatalog content) => Task.Run(async () =>
     {
         foreach (var clip in content.All<AudioClip>().OrderBy(clip => clip.Length))

@@ -13,8 +13,8 @@ internal sealed class AnimationSetReader(ContentNode node, ContentCatalog catalo
         }
 
         string[] nodeNames = [.. written.Clips.Values.SelectMany(clip => clip.Nodes.Keys).Distinct()];
-        AnimationClip[] clips = [.. written.Clips.Select(entry => ReadClip(entry.Key, Lineage(entry.Value), nodeNames))];
-        return new AnimationSet(clips, nodeNames, written.Props);
+        var clips = written.Clips.Select(entry => ReadClip(entry.Key, Lineage(entry.Value), nodeNames));
+        return new AnimationSet([.. clips], nodeNames, written.Props);
     }
 
     /// <summary>The clip, then the one it is like, and so on.</summary>
@@ -52,7 +52,8 @@ internal sealed class AnimationSetReader(ContentNode node, ContentCatalog catalo
             Motions = [.. nodeNames.Select(nodeName => ReadMotion(lineage, nodeName, loops))],
         };
 
-        T? Nearest<T>(Func<WrittenClip, T?> member) => lineage.Select(member).FirstOrDefault(value => value is not null);
+        T? Nearest<T>(Func<WrittenClip, T?> member) =>
+            lineage.Select(member).FirstOrDefault(value => value is not null);
     }
 
     private static (float, string)[] ReadEvents(Dictionary<string, float[]> events, SourceLocation source) =>

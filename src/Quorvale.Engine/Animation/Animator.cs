@@ -3,7 +3,7 @@ namespace Quorvale.Engine;
 /// <summary>Plays the clips of an <see cref="AnimationSet"/> on the nodes below it, in game time.</summary>
 public sealed class Animator : Component
 {
-    /// <summary>Even a plain <see cref="Play"/> eases out of the last pose, which would otherwise be seen to jump.</summary>
+    /// <summary>Even a plain <see cref="Play"/> eases out of the last pose, or limbs would jump.</summary>
     private const float SofteningSeconds = 0.1f;
 
     [Authored]
@@ -64,7 +64,7 @@ public sealed class Animator : Component
         isCrossFading = true;
     }
 
-    /// <summary>Moves the points that the game reads to where the current state has them, without time passing.</summary>
+    /// <summary>Moves the points that the game reads to where the current state has them, at once.</summary>
     public void Evaluate() => Rig.Apply(Clip, time, Weight, onlyPointCarriers: true);
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name, 1);
@@ -150,7 +150,7 @@ public sealed class Animator : Component
                 // Once a listener has started something else, the rest of this clip never happens.
                 if (start == starts && at <= to && (at > from || (includesFrom && at == from)))
                 {
-                    Node.Notify(name, static (IAnimationListener listener, string text) => listener.OnAnimationEvent(text));
+                    Node.Notify<IAnimationListener, string>(name, static (each, text) => each.OnAnimationEvent(text));
                 }
             }
         }

@@ -11,7 +11,9 @@ internal sealed class Curve
     public Curve((float Time, float Value)[] keys, KeyEase ease, bool loops)
     {
         var returnsToStart = loops && keys[^1].Time < 1;
-        this.keys = returnsToStart ? [(keys[^1].Time - 1, keys[^1].Value), .. keys, (keys[0].Time + 1, keys[0].Value)] : keys;
+        this.keys = returnsToStart
+            ? [(keys[^1].Time - 1, keys[^1].Value), .. keys, (keys[0].Time + 1, keys[0].Value)]
+            : keys;
         this.ease = ease;
         slopes = new float[this.keys.Length];
         for (var i = 1; i < slopes.Length - 1; i++)
@@ -50,7 +52,7 @@ internal sealed class Curve
         return float.Lerp(from.Value, to.Value, t * t * (3 - (2 * t))) + momentum;
     }
 
-    /// <summary>The harmonic mean of the slopes on either side, or level at a peak: this never overshoots a key.</summary>
+    /// <summary>The harmonic mean of the slopes on either side, or level at a peak, never overshoots.</summary>
     private float SlopeAt(int key)
     {
         var before = (keys[key].Value - keys[key - 1].Value) / (keys[key].Time - keys[key - 1].Time);

@@ -8,7 +8,7 @@ internal sealed class TrackReader(ContentCatalog catalog, bool loops)
     private static readonly string[] VectorTracks = ["at", "turn", "scale"];
     private static readonly string[] NumberTracks = ["x", "y", "z", "pitch", "yaw", "roll", "width", "height", "depth"];
 
-    /// <param name="layers">The node's tracks in a clip and in those it is like; the first to key an axis holds.</param>
+    /// <param name="layers">Its tracks in a clip and in those it is like; the first to key an axis holds.</param>
     public NodeMotion Read(List<ContentNode> layers)
     {
         var written = layers.Select(layer => layer.AsMap()[EaseKey]).FirstOrDefault(ease => ease is not null);
@@ -40,8 +40,10 @@ internal sealed class TrackReader(ContentCatalog catalog, bool loops)
 
         var isScale = first == NodeMotion.FirstScale;
         var isHeld = !isScale && track is ContentList { Items: [ContentScalar, ..] };
-        var keys = (isHeld ? [(0, track)] : Keys(track)).ConvertAll(key => (key.Time, Value: ReadVector(key.Value, isScale)));
-        return Enumerable.Range(0, 3).Select(axis => (first + axis, keys.Select(key => (key.Time, key.Value[axis])).ToArray()));
+        var keys = (isHeld ? [(0, track)] : Keys(track))
+            .ConvertAll(key => (key.Time, Value: ReadVector(key.Value, isScale)));
+        return Enumerable.Range(0, 3)
+            .Select(axis => (first + axis, keys.Select(key => (key.Time, key.Value[axis])).ToArray()));
     }
 
     private Vector3 ReadVector(ContentNode value, bool isScale) =>

@@ -1,6 +1,6 @@
 namespace Quorvale.Engine;
 
-/// <summary>A* over a <see cref="WalkGrid"/>, straightened by line of sight. Reuses its memory between searches.</summary>
+/// <summary>A* over a <see cref="WalkGrid"/>, straightened by line of sight. It reuses its memory.</summary>
 internal sealed class GridSearch(WalkGrid grid)
 {
     private const float Diagonal = 1.4142135f;

@@ -54,7 +54,8 @@ public sealed class ParticleEmitter
     internal Mote Spawn(int index, float birth, Vector3 position, Quaternion rotation, float scale)
     {
         var offset = At + (Area * new Vector3(Draw(-0.5f, 0.5f), Draw(-0.5f, 0.5f), Draw(-0.5f, 0.5f)));
-        var velocity = Direction(Draw(Spread.X, Spread.Y), (index * GoldenAngle) + Draw(0, Jitter)) * Draw(Speed.X, Speed.Y);
+        var heading = (index * GoldenAngle) + Draw(0, Jitter);
+        var velocity = Direction(Draw(Spread.X, Spread.Y), heading) * Draw(Speed.X, Speed.Y);
         return new Mote(
             this,
             birth,

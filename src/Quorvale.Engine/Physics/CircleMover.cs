@@ -39,7 +39,8 @@ internal sealed class CircleMover(Ground ground)
     {
         GatherNearby(position, 3 * radius);
         var nudged = position;
-        if (TryPushClear(ref nudged, radius) && Vector2.Distance(nudged, position) <= radius && ground.IsOnFloor(nudged))
+        var isNudgeEnough = TryPushClear(ref nudged, radius) && Vector2.Distance(nudged, position) <= radius;
+        if (isNudgeEnough && ground.IsOnFloor(nudged))
         {
             return nudged;
         }

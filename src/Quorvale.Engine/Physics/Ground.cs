@@ -75,7 +75,7 @@ public sealed class Ground
         Version++;
     }
 
-    /// <summary>Notices obstacles that grew as they popped in. That is rare, so each frame looks at only a few.</summary>
+    /// <summary>Notices obstacles that grew as they popped in. That is rare, so a frame looks at only a few.</summary>
     internal void WatchForChanges()
     {
         var count = Math.Min(ObstaclesWatchedPerFrame, obstacles.Count);

@@ -25,7 +25,7 @@ public sealed class Synthesizer
         right = new float[left.Length];
     }
 
-    /// <summary>Left and right samples in turn, pinned so that a device can read them in place. Safe on any thread.</summary>
+    /// <summary>Left and right samples in turn, pinned for a device to read in place. Safe on any thread.</summary>
     public static short[] Render(AudioClip clip)
     {
         var synthesizer = new Synthesizer(clip);
