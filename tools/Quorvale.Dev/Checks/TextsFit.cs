@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Quorvale.Desktop;
+using VLMA.Global.Localization;
 
 namespace Quorvale.Dev;
 

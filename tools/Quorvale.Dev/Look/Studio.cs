@@ -1,5 +1,6 @@
 using Quorvale.Desktop;
 using Quorvale.StandIns;
+using VLMA.Global.Localization;
 
 namespace Quorvale.Dev;
 
