@@ -34,8 +34,8 @@ public sealed class ContentCatalog
     /// <summary>Every class that is a kind of asset.</summary>
     public IEnumerable<Type> Kinds => Types.All.Where(type => type.IsDefined(typeof(AssetAttribute), inherit: false));
 
-    /// <summary>Leaves out components that no assembly has, so that a tool can show a scene without playing it.</summary>
-    public bool SkipsUnknownComponents { get; init; }
+    /// <summary>When set, other and unknown components are left out, so a tool can show a scene without playing it.</summary>
+    public Predicate<Type>? KeepsComponent { get; init; }
 
     internal TypeIndex Types { get; }
 

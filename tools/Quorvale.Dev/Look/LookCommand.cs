@@ -28,6 +28,9 @@ public sealed class LookCommand
     private readonly Option<string> scene = new("--scene") { Description = "Draw this scene in place of keys." };
     private readonly Option<string> at = new("--at") { Description = "The x,z of the scene to look at." };
     private readonly Option<bool> wide = new("--wide") { Description = "A broad view in place of the phone's." };
+    private readonly Option<bool> screen = new("--screen") { Description = "Draw the keys together, as one screen." };
+    private readonly Option<string> show = new("--show") { Description = "Hidden nodes of the screen to show, or *." };
+    private readonly Option<string> language = new("--lang") { Description = "Such as ja.", DefaultValueFactory = _ => "en" };
     private readonly Option<int> quality = new("--quality") { Description = "0 to 2.", DefaultValueFactory = _ => 2 };
 
     public static Command Create() => new LookCommand().Build();
@@ -51,6 +54,7 @@ public sealed class LookCommand
         var command = new Command("look", "Draw models and templates as a labelled sheet, or draw a scene.")
         {
             output, keys, turns, size, cell, animations, states, frames, icons, scene, at, wide, quality,
+            screen, show, language,
         };
         command.SetAction(Run);
         return command;
@@ -58,11 +62,16 @@ public sealed class LookCommand
 
     private void Run(ParseResult options)
     {
-        using var studio = new Studio(options.GetValue(quality));
+        using var studio = new Studio(options.GetValue(quality), options.GetRequiredValue(language));
         string path = options.GetRequiredValue(output);
-        if (options.GetValue(scene) is { } name)
+        if (options.GetValue(screen))
         {
-            DrawScene(studio, name, options).SavePng(path);
+            PlaceScreens(studio, options);
+        }
+
+        if (options.GetValue(screen) || options.GetValue(scene) is not null)
+        {
+            DrawScene(studio, options).SavePng(path);
             return;
         }
 
@@ -75,14 +84,33 @@ public sealed class LookCommand
         sheet.Save(path, options.GetValue(states) is null ? null : options.GetValue(frames));
     }
 
-    private Picture DrawScene(Studio studio, string name, ParseResult options)
+    private void PlaceScreens(Studio studio, ParseResult options)
+    {
+        var wanted = (options.GetValue(show) ?? "").Split(',');
+        void Show(Node node)
+        {
+            node.SetActive(node.ActiveSelf || wanted.Any(pattern => Matching([node.Name], pattern).Any()));
+            node.Children.ToList().ForEach(Show);
+        }
+
+        foreach (string key in options.GetRequiredValue(keys))
+        {
+            Show(studio.Place(key, turn: 0, animations: null));
+        }
+    }
+
+    private Picture DrawScene(Studio studio, ParseResult options)
     {
         var target = Numbers(options.GetValue(at) ?? "0,0") is [var x, var z]
             ? new Vector3(x, 0, z)
             : throw new DriverException("--at takes x,z.");
-        var root = studio.Content.Load<Scene>(name).InstantiateAsleep();
-        root.SetActive(true);
-        Console.WriteLine($"{name}: {Studio.Triangles(root, Detail.Fine)} triangles as scenery");
+        if (options.GetValue(scene) is { } name)
+        {
+            var root = studio.Content.Load<Scene>(name).InstantiateAsleep();
+            root.SetActive(true);
+            Console.WriteLine($"{name}: {Studio.Triangles(root, Detail.Fine)} triangles as scenery");
+        }
+
         return options.GetValue(wide)
             ? studio.Shoot(target, options.GetValue(size) ?? WideSize, WideWidth, WideHeight)
             : studio.Shoot(target, options.GetValue(size) ?? GameSize, Screen.Width, Screen.Height);

@@ -1,8 +1,10 @@
 using Quorvale.Desktop;
+using Quorvale.StandIns;
+using VLMA.Global.Localization;
 
 namespace Quorvale.Dev;
 
-/// <summary>An engine with none of the game's components, and a renderer, to photograph content in.</summary>
+/// <summary>An engine with none of the game's behaviour, and a renderer, to photograph content in.</summary>
 internal sealed class Studio : IDisposable
 {
     private static readonly Quaternion GameAngle = Rotations.Euler(52, -25, 0);
@@ -12,14 +14,19 @@ internal sealed class Studio : IDisposable
     private readonly GameDriver game;
     private readonly int quality;
 
-    public Studio(int quality)
+    public Studio(int quality, string language)
     {
         this.quality = quality;
         renderer = new FrameRenderer(window.Gl);
         game = new GameDriver(new DriverOptions(Content) { StartScene = null });
+        game.Service<StandInDevice>().Languages = language;
+        LocalizationManager.Instance.LoadLocalizedText();
     }
 
-    public ContentCatalog Content { get; } = new([GameContent.Folder]) { SkipsUnknownComponents = true };
+    public ContentCatalog Content { get; } = new([GameContent.Folder], GameContent.Assemblies)
+    {
+        KeepsComponent = type => type.Assembly == typeof(Node).Assembly || type.Name is "LocalizedText" or "FaceToCamera",
+    };
 
     public IconRenderer Icons => renderer.Icons;
 
@@ -56,6 +63,9 @@ internal sealed class Studio : IDisposable
         camera.SetPose(target, GameAngle);
         camera.Add<Camera>().OrthographicSize = size;
         Screen.Quality = quality;
+
+        // A step of no time lets panels turn to the camera and leaves poses as they are.
+        game.Engine.Step(0);
         var picture = renderer.Capture(game.Engine, width, height);
         camera.DestroyNow();
         return picture;

@@ -118,7 +118,7 @@ internal sealed class Blueprint
             case "children":
                 value.AsList().Items.ToList().ForEach(child => PlanNode(child.AsMap(), plan));
                 break;
-            case var _ when catalog.SkipsUnknownComponents && IsUnknownComponent(key):
+            case var _ when IsLeftOut(key):
                 break;
             default:
                 var type = catalog.Types.Find(key, typeof(Component))
@@ -128,8 +128,10 @@ internal sealed class Blueprint
         }
     }
 
-    private bool IsUnknownComponent(string key) =>
-        key is [>= 'A' and <= 'Z', ..] && catalog.Types.Find(key, typeof(Component)) is null;
+    private bool IsLeftOut(string key) =>
+        catalog.KeepsComponent is { } keeps
+        && char.IsUpper(key[0])
+        && !(catalog.Types.Find(key, typeof(Component)) is { } type && keeps(type));
 
     private void PlanJoint(NodePlan plan, ModelJoint joint)
     {
