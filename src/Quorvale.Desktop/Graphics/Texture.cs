@@ -20,8 +20,7 @@ public sealed class Texture : IDisposable
             _ => (InternalFormat.DepthComponent16, PixelFormat.DepthComponent, PixelType.UnsignedShort),
         };
         gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, type, null);
-        Set(TextureParameterName.TextureMinFilter, GLEnum.Linear);
-        Set(TextureParameterName.TextureMagFilter, GLEnum.Linear);
+        Filter(smooth: true);
         Set(TextureParameterName.TextureWrapS, repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
         Set(TextureParameterName.TextureWrapT, repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
         if (format == TextureFormat.Shadow)
@@ -49,6 +48,14 @@ public sealed class Texture : IDisposable
         gl.TexSubImage2D(
             TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height,
             PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+    }
+
+    /// <summary>Without smoothing a read takes the nearest texel, which a software renderer does much faster.</summary>
+    public void Filter(bool smooth)
+    {
+        Bind();
+        Set(TextureParameterName.TextureMinFilter, smooth ? GLEnum.Linear : GLEnum.Nearest);
+        Set(TextureParameterName.TextureMagFilter, smooth ? GLEnum.Linear : GLEnum.Nearest);
     }
 
     public void Dispose() => gl.DeleteTexture(Handle);

@@ -21,6 +21,7 @@ internal sealed class SceneView : IDisposable
     private readonly MeshBatch seeThrough = new(MeshPass.SeeThrough);
     private readonly MeshBatch water = new(MeshPass.Water);
     private Area seen;
+    private bool isMagnified;
 
     public SceneView(GL gl, SceneTracker scene, WorldShaders shaders, in ViewSetup setup)
     {
@@ -52,6 +53,9 @@ internal sealed class SceneView : IDisposable
     public void DrawSolids()
     {
         DrawBackdrop();
+
+        // A software renderer can fill in the backdrop on its other threads while this one sets up triangles.
+        gl.Flush();
         gl.ForSolids();
         UseMovingShader(opacity: 1);
         solids.Draw();
@@ -80,7 +84,8 @@ internal sealed class SceneView : IDisposable
     {
         var size = Setup.Size * camera.OrthographicSize / Setup.WidestSize;
         var corner = projection.PointOf(camera.Node.Position) - size / 2;
-        corner = camera.OrthographicSize == Setup.WidestSize ? Vector2.Round(corner) : corner;
+        isMagnified = camera.OrthographicSize < Setup.WidestSize * 0.9999f;
+        corner = isMagnified ? corner : Vector2.Round(corner);
         seen = new Area(corner, corner + size);
         ViewProjection = projection.ToClip(seen);
     }
@@ -146,6 +151,8 @@ internal sealed class SceneView : IDisposable
         Matrix4x4.Invert(projection.ToTexture(whole), out var toWorld);
         var (sun, ambient) = (Setup.Daylight.Sun.Rgb(), Setup.Daylight.AmbientAbove.Rgb());
 
+        picture.Color!.Filter(smooth: isMagnified);
+        picture.Depth!.Filter(smooth: isMagnified);
         var program = shaders.Backdrop.Prepare();
         shadows.Bind(program, toWorld, unit: 2);
         program.Set("shadeLoss", 0.88f * sun / (sun + ambient));

@@ -12,9 +12,7 @@ internal sealed class WorldShaders(GL gl, RenderQuality quality) : IDisposable
     public ShaderProgram Scenery { get; } =
         ShaderFiles.Load(gl, "surface.vert", "scenery.frag", quality.ShadesCorners ? "CORNER_SHADE" : null);
 
-    public ShaderProgram Moving { get; } = quality.LightsEachPixel
-        ? ShaderFiles.Load(gl, "surface.vert", "surface.frag")
-        : ShaderFiles.Load(gl, "quick.vert", "quick.frag");
+    public ShaderProgram Moving { get; } = ShaderFiles.Load(gl, "moving.vert", "moving.frag");
 
     public ShaderProgram Water { get; } = ShaderFiles.Load(gl, "water.vert", "water.frag");
 

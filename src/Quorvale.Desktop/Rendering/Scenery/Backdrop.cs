@@ -14,6 +14,10 @@ internal sealed class Backdrop : IDisposable
     private const float LowestShadow = -3;
     private const float ShadeReach = 1.1f;
 
+    // How many tiles beyond the view are made ready, a little in each frame, so that walking never waits for them.
+    private const float PictureLead = 0.6f;
+    private const float MapLead = PictureLead + 1;
+
     private readonly GL gl;
     private readonly SceneTracker scene;
     private readonly WorldShaders shaders;
@@ -33,7 +37,7 @@ internal sealed class Backdrop : IDisposable
         Picture = Framebuffer.OfTextures(gl, columns * tileSize, rows * tileSize, repeat: true);
         easel = Framebuffer.OfTextures(gl, tileSize * Supersampling, tileSize * Supersampling);
 
-        var reach = setup.Size + new Vector2(2 * tileSize);
+        var reach = setup.Size + new Vector2(2 * MapLead * tileSize);
         sunMap = new SceneryMap(gl, scene, shaders.Depth, setup, setup.Daylight.SunDirection, reach, SunMapSize);
         if (setup.Quality.ShadesCorners)
         {
@@ -48,8 +52,13 @@ internal sealed class Backdrop : IDisposable
     public void Cover(in Area seen)
     {
         tiles.Fill(seen.Grown(1));
-        tiles.Fill(seen.Grown(tileSize * 0.75f), limit: 1);
         sunMap.Cover(seen);
+
+        var near = seen.Grown(tileSize * MapLead);
+        if (!sunMap.CoverSome(near) && skyMap?.CoverSome(near) != true)
+        {
+            tiles.FillOne(seen.Grown(tileSize * PictureLead));
+        }
     }
 
     /// <summary>Has a place painted again, as far as the shadow of what came or went there reaches.</summary>

@@ -36,6 +36,9 @@ internal sealed class SceneryMap : IDisposable
     /// <summary>Makes the map ready for everything that may show in an area of the view.</summary>
     public void Cover(in Area seen) => tiles.Fill(cast.Footprint(view, seen).Grown(FilterReach));
 
+    /// <summary>Does one tile's worth of <see cref="Cover"/>; false when nothing was left to do.</summary>
+    public bool CoverSome(in Area seen) => tiles.FillOne(cast.Footprint(view, seen).Grown(FilterReach));
+
     public void Forget(in Bounds changed) => tiles.Forget(cast.AreaOf(changed));
 
     public void Bind(ShaderProgram reader, string sampler, string matrix, int unit)

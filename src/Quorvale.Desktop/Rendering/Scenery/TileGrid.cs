@@ -11,22 +11,11 @@ internal sealed class TileGrid(int tileSize, int columns, int rows, TileGrid.Pai
     /// <summary>Paints a tile of the sheet at a corner of the texture.</summary>
     public delegate void Painter(in Area tile, int x, int y);
 
-    /// <summary>Paints what is missing of an area, or only so many tiles of it.</summary>
-    public void Fill(in Area area, int limit = int.MaxValue)
-    {
-        for (int y = TileAt(area.Min.Y); y <= TileAt(area.Max.Y); y++)
-        {
-            for (int x = TileAt(area.Min.X); x <= TileAt(area.Max.X); x++)
-            {
-                var (column, row) = (Wrap(x, columns), Wrap(y, rows));
-                if (held[row * columns + column] != (x, y) && limit-- > 0)
-                {
-                    paint(AreaOf(x, y), column * tileSize, row * tileSize);
-                    held[row * columns + column] = (x, y);
-                }
-            }
-        }
-    }
+    /// <summary>Paints what is missing of an area.</summary>
+    public void Fill(in Area area) => Fill(area, stopAtFirst: false);
+
+    /// <summary>Paints one missing tile of an area; false when none was missing.</summary>
+    public bool FillOne(in Area area) => Fill(area, stopAtFirst: true);
 
     public void Forget(in Area area)
     {
@@ -40,6 +29,28 @@ internal sealed class TileGrid(int tileSize, int columns, int rows, TileGrid.Pai
     }
 
     private static int Wrap(int tile, int count) => (tile % count + count) % count;
+
+    private bool Fill(in Area area, bool stopAtFirst)
+    {
+        for (int y = TileAt(area.Min.Y); y <= TileAt(area.Max.Y); y++)
+        {
+            for (int x = TileAt(area.Min.X); x <= TileAt(area.Max.X); x++)
+            {
+                var (column, row) = (Wrap(x, columns), Wrap(y, rows));
+                if (held[row * columns + column] != (x, y))
+                {
+                    paint(AreaOf(x, y), column * tileSize, row * tileSize);
+                    held[row * columns + column] = (x, y);
+                    if (stopAtFirst)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
 
     private int TileAt(float texel) => (int)MathF.Floor(texel / tileSize);
 

@@ -1,4 +1,4 @@
-// Lights each vertex, which is all that small moving things need at low quality.
+// What moves is made of triangles a few pixels wide, so lighting its vertices looks the same and costs far less.
 #include placement.glsl
 #include light.glsl
 
