@@ -17,17 +17,16 @@ public sealed class HouseBanners : IBannerAds
 
     public event Action<AdInfo>? RevenuePaid;
 
-    /// <summary>Where a banner is showing, if one is.</summary>
-    public Rect? Bounds => strips.Values.FirstOrDefault(strip => strip.Frame.IsActive)?.Frame.Require<UiRect>().Bounds;
+    /// <summary>The strip that is showing, if one is.</summary>
+    public UiRect? OnScreen => strips.Values.FirstOrDefault(strip => strip.Frame.IsActive)?.Stage.Require<UiRect>();
 
     public void Create(string unitId, Color background)
     {
         Destroy(unitId);
-        var frame = Assets.Load<Template>("BannerAdFrame").Instantiate();
-        frame.KeepAcrossScenes();
-        frame.Require<Image>().Color = background;
-        frame.SetActive(false);
-        strips[unitId] = new Strip(frame);
+        var strip = strips[unitId] = new Strip(Assets.Load<Template>("BannerAdFrame").Instantiate());
+        strip.Frame.KeepAcrossScenes();
+        strip.Frame.SetActive(false);
+        strip.Stage.Require<Image>().Color = background;
     }
 
     public void Show(string unitId)
@@ -62,12 +61,14 @@ public sealed class HouseBanners : IBannerAds
     {
         var ad = network.NextAd();
         strip.Picture?.Destroy();
-        strip.Picture = ad.Banner.Instantiate(strip.Frame);
+        strip.Picture = ad.Banner.Instantiate(strip.Stage);
         GameEngine.Current.Post(() => RevenuePaid?.Invoke(HouseAdNetwork.Describe(unitId, "banner", ad, revenue)));
     }
 
     private sealed record Strip(Node Frame)
     {
+        public Node Stage => Frame.Children[0];
+
         public Node? Picture { get; set; }
 
         public FrameTimer? Refresh { get; set; }
