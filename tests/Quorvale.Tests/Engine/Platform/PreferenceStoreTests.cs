@@ -1,0 +1,151 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorvale.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("quorvale-prefs").FullName;
+
+    private string StoreFile => Path.Combine(folder, "prefs.db");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Entries_keep_their_types_over_a_relaunch_and_read_as_absent_under_another()
+    {
+        using (var first = PreferenceStore.Open(folder))
+        {
+            Assert.True(first.IsFirstRun);
+            first.SetString("text'); DROP TABLE prefs; --", "寿司");
+            first.SetString("digits", "12");
+            first.SetInt("int", -7);
+            first.SetFloat("float", 2);
+            first.SetInt("gone", 1);
+            first.Commit();
+            first.Delete("gone");
+        }
+
+        using var store = PreferenceStore.Open(folder);
+
+        Assert.Equal((false, null), (store.IsFirstRun, store.Recovery));
+        Assert.Equal("寿司", store.GetString("text'); DROP TABLE prefs; --"));
+        Assert.Equal(("12", -7, 2f), (store.GetString("digits"), store.GetInt("int"), store.GetFloat("float")));
+        Assert.Equal((5, 5, "none"), (store.GetInt("digits", 5), store.GetInt("float", 5), store.GetString("int", "none")));
+        Assert.False(store.Has("gone"));
+    }
+
+    [Fact]
+    public void A_frames_writes_reach_the_file_at_its_end()
+    {
+        using var game = new TestGame(TestGame.Options with { StartScene = null, Store = PreferenceStore.Open(folder) });
+        Preferences.SetInt("coins", 5);
+        Assert.Null(Sql("SELECT value FROM prefs"));
+
+        game.Step();
+
+        Assert.Equal(5L, Sql("SELECT value FROM prefs"));
+    }
+
+    [Fact]
+    public void A_save_that_fails_halfway_stores_nothing_is_reported_once_and_is_tried_again()
+    {
+        using var store = Saved(coins: 100);
+        var reports = new List<string>();
+        store.SaveFailed += reports.Add;
+        Sql("CREATE TRIGGER full BEFORE INSERT ON prefs WHEN NEW.key = 'built' BEGIN SELECT RAISE(FAIL, 'full'); END");
+
+        store.SetInt("coins", 0);
+        store.SetInt("built", 1);
+        store.CommitFrame(1);
+        store.CommitFrame(10);
+
+        Assert.Equal(100L, Sql("SELECT sum(value) FROM prefs"));
+        Assert.Equal(store.SaveFailure, Assert.Single(reports));
+
+        Sql("DROP TRIGGER full");
+        store.CommitFrame(20);
+
+        Assert.Equal(1L, Sql("SELECT sum(value) FROM prefs"));
+        Assert.Null(store.SaveFailure);
+    }
+
+    [Theory]
+    [InlineData("emptied", true)]
+    [InlineData("cut", true)]
+    [InlineData("overwritten", true)]
+    [InlineData("overwritten", false)]
+    public void A_damaged_file_is_moved_aside_and_the_spare_copy_takes_its_place(string damage, bool hasCopy)
+    {
+        Saved(coins: 100).Dispose();
+        var whole = File.ReadAllBytes(StoreFile);
+        var damaged = damage switch
+        {
+            "emptied" => [],
+            "cut" => whole[..(whole.Length / 2)],
+            _ => "Not a database at all."u8.ToArray(),
+        };
+        File.WriteAllBytes(StoreFile, damaged);
+        File.WriteAllText(StoreFile + ".damaged", "from an earlier mishap");
+        if (!hasCopy)
+        {
+            File.Delete(StoreFile + ".bak");
+        }
+
+        using var store = PreferenceStore.Open(folder);
+
+        Assert.Equal((hasCopy, hasCopy ? 100 : 0), (store.Recovery!.IsRestored, store.GetInt("coins")));
+        Assert.Equal(damaged, File.ReadAllBytes(store.Recovery.DamagedFile));
+        Assert.Equal("from an earlier mishap", File.ReadAllText(StoreFile + ".damaged"));
+        using var next = store.Reopen();
+        Assert.Equal((null, hasCopy), (next.Recovery, next.Has("coins")));
+    }
+
+    [Fact]
+    public void A_locked_file_is_not_taken_for_a_damaged_one()
+    {
+        Saved(coins: 100).Dispose();
+        using (var holder = Connect())
+        {
+            new SqliteCommand("BEGIN EXCLUSIVE", holder).ExecuteNonQuery();
+            Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(folder));
+        }
+
+        using var store = PreferenceStore.Open(folder);
+
+        Assert.Equal((null, 100), (store.Recovery, store.GetInt("coins")));
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged*"));
+    }
+
+    [Fact]
+    public void A_folder_in_use_and_one_that_cannot_be_made_are_refused_with_a_reason()
+    {
+        using var running = Saved(coins: 100);
+
+        var inUse = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(folder));
+        var unusable = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(Path.Combine(StoreFile, "x")));
+
+        Assert.Contains("already running", inUse.Message);
+        Assert.Contains("cannot be opened", unusable.Message);
+    }
+
+    private PreferenceStore Saved(int coins)
+    {
+        var store = PreferenceStore.Open(folder);
+        store.SetInt("coins", coins);
+        Assert.True(store.Commit());
+        return store;
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection($"Data Source={StoreFile};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    private object? Sql(string text)
+    {
+        using var connection = Connect();
+        return new SqliteCommand(text, connection).ExecuteScalar();
+    }
+}
