@@ -42,9 +42,10 @@ internal sealed class GlyphCache(SystemFonts fonts, UiAtlas atlas)
         var bounds = SKRect.Inflate(shape.Bounds, reach + 1, reach + 1);
         bounds.Bottom += style.Shadow * size;
         var box = SKRectI.Ceiling(bounds, outwards: true);
+        var pixel = 1f / size;
 
         return new GlyphPicture(
-            new Rect(box.Left / (float)size, -box.Bottom / (float)size, box.Width / (float)size, box.Height / (float)size),
+            new Rect(box.Left * pixel, -box.Bottom * pixel, box.Width * pixel, box.Height * pixel),
             AddLayer(shape, box, style.Weight * size, drop: 0),
             style.Outline > 0 || style.Shadow > 0 ? AddLayer(shape, box, reach, style.Shadow * size) : null);
     }

@@ -8,8 +8,8 @@ internal sealed class ImagePainter(UiBatch batch, SpriteCache sprites)
 
     public void Paint(Image image, in PlacedGraphic placed, Resolution resolution)
     {
-        var min = new Vector2(placed.Bounds.X, placed.Bounds.Y);
-        var size = new Vector2(placed.Bounds.Width, placed.Bounds.Height);
+        var min = placed.Bounds.Min;
+        var size = placed.Bounds.Size;
         if (image.FillAmount <= 0 || size.X <= 0 || size.Y <= 0)
         {
             return;
@@ -68,7 +68,8 @@ internal sealed class ImagePainter(UiBatch batch, SpriteCache sprites)
         }
     }
 
-    private void PaintSliced(Image image, Sprite sprite, Insets border, Vector2 min, Vector2 size, Resolution resolution)
+    private void PaintSliced(
+        Image image, Sprite sprite, Insets border, Vector2 min, Vector2 size, Resolution resolution)
     {
         if (sprites.Get(sprite, image.BorderScale * resolution.Oversampled) is not { } picture)
         {

@@ -7,7 +7,8 @@ internal sealed class LabelPainter(UiBatch batch, GlyphCache glyphs)
     {
         if (label.Style is { } style && (style.Outline > 0 || style.Shadow > 0))
         {
-            batch.SetColor(label.OutlineColor ?? style.OutlineColor, placed.Tint with { W = placed.Tint.W * label.Color.A });
+            var faded = placed.Tint with { W = placed.Tint.W * label.Color.A };
+            batch.SetColor(label.OutlineColor ?? style.OutlineColor, faded);
             PaintLayer(label, placed.Bounds, resolution, outlines: true);
         }
 
@@ -22,8 +23,8 @@ internal sealed class LabelPainter(UiBatch batch, GlyphCache glyphs)
         foreach (var glyph in layout.Glyphs)
         {
             var picture = glyphs.Get(label.Font, label.Style, glyph.CodePoint, size * resolution.Oversampled);
-            var min = new Vector2(bounds.X, bounds.Y) + glyph.Origin + (new Vector2(picture.Box.X, picture.Box.Y) * size);
-            var max = min + (new Vector2(picture.Box.Width, picture.Box.Height) * size);
+            var min = bounds.Min + glyph.Origin + (picture.Box.Min * size);
+            var max = min + (picture.Box.Size * size);
             batch.AddQuad(outlines ? picture.Outline!.Value : picture.Body, min, max, Vector2.Zero, Vector2.One);
         }
     }

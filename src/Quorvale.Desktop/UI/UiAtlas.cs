@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Packs pictures and letters, row by row, into a few large textures, so that a screen is one draw call.</summary>
+/// <summary>
+/// Packs pictures and letters, row by row, into a few large textures, so that a screen is one draw call.
+/// </summary>
 internal sealed class UiAtlas(GL gl) : IDisposable
 {
     /// <summary>The longest side that a picture may have.</summary>

@@ -63,7 +63,8 @@ internal sealed class UiBatch : IDisposable
         {
             gl.EnableVertexAttribArray((uint)i);
             gl.VertexAttribPointer(
-                (uint)i, floatsPerAttribute[i], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), (void*)offset);
+                (uint)i, floatsPerAttribute[i], VertexAttribPointerType.Float, normalized: false,
+                (uint)sizeof(Vertex), (void*)offset);
             offset += floatsPerAttribute[i] * sizeof(float);
         }
     }
@@ -107,7 +108,8 @@ internal sealed class UiBatch : IDisposable
         program.Use();
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
-        gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StreamDraw);
+        gl.BufferData<Vertex>(
+            BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StreamDraw);
         SwitchClipping(on: true);
         for (var i = 0; i < runs.Count; i++)
         {

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Draws the canvases: those on the floor within the scene, then the floating ones and the screens over it.</summary>
+/// <summary>
+/// Draws the canvases: those on the floor within the scene, then the floating ones and the screens over it.
+/// </summary>
 public sealed class UiRenderer : IDisposable
 {
     // A panel whose node is this far out in clip space has nothing left on the screen.
@@ -39,7 +41,9 @@ public sealed class UiRenderer : IDisposable
         labels = new LabelPainter(batch, glyphs);
     }
 
-    /// <summary>Whether slow icons may arrive over a few frames, as they should in play but not in a screenshot.</summary>
+    /// <summary>
+    /// Whether slow icons may arrive over a few frames, as they should in play but not in a screenshot.
+    /// </summary>
     public bool SpreadsSlowWork { get; set; }
 
     /// <summary>Readies the caches for a frame that is so many pixels high.</summary>
@@ -59,7 +63,9 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the floor panels into the scene's target, whose depth hides them behind what stands on them.</summary>
+    /// <summary>
+    /// Draws the floor panels into the scene's target, whose depth hides them behind what stands on them.
+    /// </summary>
     public void DrawFloor(Surface scene, in Matrix4x4 viewProjection)
     {
         GatherWorld(CanvasSpace.Floor, viewProjection);
@@ -98,8 +104,8 @@ public sealed class UiRenderer : IDisposable
 
     private static Vector4 ClipBox(Rect box, in Matrix4x4 toClip)
     {
-        var min = Vector2.Transform(new Vector2(box.X, box.Y), toClip);
-        var max = Vector2.Transform(new Vector2(box.Right, box.Top), toClip);
+        var min = Vector2.Transform(box.Min, toClip);
+        var max = Vector2.Transform(box.Max, toClip);
         return new Vector4(min, max.X, max.Y);
     }
 

@@ -15,7 +15,9 @@ public sealed class GraphicList
 
     public void Clear() => items.Clear();
 
-    /// <summary>Appends a canvas. Without <paramref name="showPresses"/>, pressed controls stay where they rest.</summary>
+    /// <summary>
+    /// Appends a canvas. Without <paramref name="showPresses"/>, pressed controls stay where they rest.
+    /// </summary>
     public void Add(Canvas canvas, bool showPresses = true)
     {
         showsPresses = showPresses;
@@ -30,12 +32,12 @@ public sealed class GraphicList
 
     private static Rect ScreenBox(Rect area, in Matrix4x4 transform, Rect? within)
     {
-        var min = Vector2.Transform(new Vector2(area.X, area.Y), transform);
-        var max = Vector2.Transform(new Vector2(area.Right, area.Top), transform);
+        var min = Vector2.Transform(area.Min, transform);
+        var max = Vector2.Transform(area.Max, transform);
         if (within is { } outer)
         {
-            min = Vector2.Max(min, new Vector2(outer.X, outer.Y));
-            max = Vector2.Min(max, new Vector2(outer.Right, outer.Top));
+            min = Vector2.Max(min, outer.Min);
+            max = Vector2.Min(max, outer.Max);
         }
 
         return new Rect(min.X, min.Y, Math.Max(max.X - min.X, 0), Math.Max(max.Y - min.Y, 0));

@@ -10,10 +10,13 @@ namespace Quorvale.Engine;
 public readonly record struct PlacedGraphic(
     Graphic Graphic, Rect Bounds, Matrix4x4 Transform, Vector4 Tint, Rect? Clip, bool BlocksPointer)
 {
-    /// <summary>Whether it has scrolled so far out of its view that nothing of it can show, however it is turned.</summary>
+    /// <summary>
+    /// Whether it has scrolled so far out of its view that nothing of it can show, however it is turned.
+    /// </summary>
     public bool IsClippedAway =>
         Clip is { } clip
-        && Math.Abs(Vector2.Transform(Bounds.Center, Transform).Y - clip.Center.Y) > (clip.Height / 2) + Bounds.Height + Bounds.Width;
+        && Math.Abs(Vector2.Transform(Bounds.Center, Transform).Y - clip.Center.Y)
+            > (clip.Height / 2) + Bounds.Height + Bounds.Width;
 
     public bool Contains(Vector2 screenPoint)
     {
@@ -22,7 +25,8 @@ public readonly record struct PlacedGraphic(
             return false;
         }
 
-        var flat = new Matrix3x2(Transform.M11, Transform.M12, Transform.M21, Transform.M22, Transform.M41, Transform.M42);
+        var flat = new Matrix3x2(
+            Transform.M11, Transform.M12, Transform.M21, Transform.M22, Transform.M41, Transform.M42);
         return Matrix3x2.Invert(flat, out var toLocal) && Bounds.Contains(Vector2.Transform(screenPoint, toLocal));
     }
 }

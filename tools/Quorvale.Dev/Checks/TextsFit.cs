@@ -5,7 +5,9 @@ using VLMA.Global.Localization;
 
 namespace Quorvale.Dev;
 
-/// <summary>In every language, an installed font has each character, and each keyed label has room for its text.</summary>
+/// <summary>
+/// In every language, an installed font has each character, and each keyed label has room for its text.
+/// </summary>
 public sealed class TextsFit : IContentRule
 {
     public IEnumerable<ContentError> Check(ContentCatalog content)

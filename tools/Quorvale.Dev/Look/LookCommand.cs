@@ -30,7 +30,8 @@ public sealed class LookCommand
     private readonly Option<bool> wide = new("--wide") { Description = "A broad view in place of the phone's." };
     private readonly Option<bool> screen = new("--screen") { Description = "Draw the keys together, as one screen." };
     private readonly Option<string> show = new("--show") { Description = "Hidden nodes of the screen to show, or *." };
-    private readonly Option<string> language = new("--lang") { Description = "Such as ja.", DefaultValueFactory = _ => "en" };
+    private readonly Option<string> language =
+        new("--lang") { Description = "Such as ja.", DefaultValueFactory = _ => "en" };
     private readonly Option<int> quality = new("--quality") { Description = "0 to 2.", DefaultValueFactory = _ => 2 };
 
     public static Command Create() => new LookCommand().Build();

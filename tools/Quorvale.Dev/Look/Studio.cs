@@ -25,7 +25,8 @@ internal sealed class Studio : IDisposable
 
     public ContentCatalog Content { get; } = new([GameContent.Folder], GameContent.Assemblies)
     {
-        KeepsComponent = type => type.Assembly == typeof(Node).Assembly || type.Name is "LocalizedText" or "FaceToCamera",
+        KeepsComponent = type => type.Assembly == typeof(Node).Assembly
+            || type.Name is nameof(LocalizedText) or nameof(FaceToCamera),
     };
 
     public IconRenderer Icons => renderer.Icons;

@@ -1,6 +1,8 @@
 namespace Quorvale.Engine;
 
-/// <summary>A window onto taller content, moved by dragging or by the wheel. It clips what lies below its node.</summary>
+/// <summary>
+/// A window onto taller content, moved by dragging or by the wheel. It clips what lies below its node.
+/// </summary>
 public sealed class ScrollView : Component
 {
     private const float WheelStep = 130;
@@ -32,7 +34,9 @@ public sealed class ScrollView : Component
         }
     }
 
-    /// <summary>Whether it moves so fast that a press means "stop", not the button that happens to be passing.</summary>
+    /// <summary>
+    /// Whether it moves so fast that a press means "stop", not the button that happens to be passing.
+    /// </summary>
     internal bool IsCoasting => Math.Abs(speed) > CoastingSpeed;
 
     private float Range => Math.Max(0, content.Height - UiRect.AreaOf(Node).Height);

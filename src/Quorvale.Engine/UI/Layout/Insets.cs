@@ -1,6 +1,8 @@
 namespace Quorvale.Engine;
 
-/// <summary>Distances inward from four edges. Content writes one number, [x, y] or [left, top, right, bottom].</summary>
+/// <summary>
+/// Distances inward from four edges. Content writes one number, [x, y] or [left, top, right, bottom].
+/// </summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom) : IContentValue<Insets>
 {
     public Vector2 LeftBottom => new(Left, Bottom);

@@ -14,7 +14,9 @@ public sealed class SizeFitter : Component
     {
         var rect = Node.Require<UiRect>();
         var length = Math.Min(PreferredLength(), MaxLength);
-        rect.Size = Direction == LayoutDirection.Vertical ? rect.Size with { Y = length } : rect.Size with { X = length };
+        rect.Size = Direction == LayoutDirection.Vertical
+            ? rect.Size with { Y = length }
+            : rect.Size with { X = length };
     }
 
     protected override void LateUpdate() => Refresh();

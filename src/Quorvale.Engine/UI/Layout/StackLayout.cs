@@ -1,6 +1,8 @@
 namespace Quorvale.Engine;
 
-/// <summary>Lines up the shown children that have a rectangle. Across the stack, each keeps its own anchoring.</summary>
+/// <summary>
+/// Lines up the shown children that have a rectangle. Across the stack, each keeps its own anchoring.
+/// </summary>
 [Shorthand(nameof(Direction))]
 public sealed class StackLayout : Component
 {

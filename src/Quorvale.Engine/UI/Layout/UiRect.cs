@@ -79,7 +79,9 @@ public sealed class UiRect : Component
     /// <summary>The rectangle that a node's content fills: its own, or else the nearest one above it.</summary>
     public static Rect AreaOf(Node node) => node.Get<UiRect>()?.Bounds ?? AreaAround(node);
 
-    /// <summary>Places every rectangle at or below a node, hidden ones too, so that their positions can be read.</summary>
+    /// <summary>
+    /// Places every rectangle at or below a node, hidden ones too, so that their positions can be read.
+    /// </summary>
     internal static void PlaceAll(Node node)
     {
         node.Get<UiRect>()?.Place();
@@ -134,12 +136,12 @@ public sealed class UiRect : Component
 
     private static (Vector2, Vector2) Across(float y) => (new(0, y), new(1, y));
 
-    private Vector2 SpanIn(Rect area) => (new Vector2(area.Width, area.Height) * (anchorMax - anchorMin)) - margin.Total;
+    private Vector2 SpanIn(Rect area) => (area.Size * (anchorMax - anchorMin)) - margin.Total;
 
     private Vector2 AnchorPoint()
     {
         var area = AreaAround(Node);
-        var corner = new Vector2(area.X, area.Y) + (new Vector2(area.Width, area.Height) * anchorMin);
+        var corner = area.Min + (area.Size * anchorMin);
         return corner + margin.LeftBottom + (SpanIn(area) * pivot);
     }
 

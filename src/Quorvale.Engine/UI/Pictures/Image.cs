@@ -18,7 +18,9 @@ public class Image : Graphic
         }
     }
 
-    /// <summary>An image that was never given a sprite is a rectangle of colour; one that lost it shows nothing.</summary>
+    /// <summary>
+    /// An image that was never given a sprite is a rectangle of colour; one that lost it shows nothing.
+    /// </summary>
     public bool IsPlainColor { get; private set; } = true;
 
     public FillMode Fill { get; set; }

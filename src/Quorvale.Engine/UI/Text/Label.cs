@@ -1,6 +1,8 @@
 namespace Quorvale.Engine;
 
-/// <summary>Text that wraps in its rectangle and shrinks until it fits. Lines that still do not fit are left out.</summary>
+/// <summary>
+/// Text that wraps in its rectangle and shrinks until it fits. Lines that still do not fit are left out.
+/// </summary>
 [Shorthand(nameof(Text))]
 public sealed class Label : Graphic
 {
@@ -44,7 +46,7 @@ public sealed class Label : Graphic
     /// <summary>The layout for a rectangle that the caller already knows.</summary>
     public TextLayout LayoutIn(Rect bounds)
     {
-        var box = new Vector2(bounds.Width, bounds.Height);
+        var box = bounds.Size;
         var metrics = Launch.State<Typesetting>().Metrics;
         layout.Update(new TextRequest(Text, Font, metrics, box, FontSize, FontSize * MinScale, Align, Wraps));
         return layout;

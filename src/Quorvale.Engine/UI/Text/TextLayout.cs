@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quorvale.Engine;
 
-/// <summary>Breaks a text into lines and shrinks it until it fits its box. It reuses its lists from text to text.</summary>
+/// <summary>
+/// Breaks a text into lines and shrinks it until it fits its box. It reuses its lists from text to text.
+/// </summary>
 public sealed class TextLayout
 {
     internal const float LineHeight = 1.2f;

@@ -1,0 +1,42 @@
+using Quorvale.Desktop;
+
+namespace Quorvale.Tests;
+
+[Collection("Window")]
+public sealed class UiRendererTests
+{
+    [Fact]
+    public void A_screen_is_drawn_the_same_at_any_size()
+    {
+        (string What, int X, int Y, string Color)[] expected =
+        [
+            ("the middle of a nine-slice", 200, 100, "FF0000"),
+            ("its stretched edge", 60, 195, "FF0000"),
+            ("its round corner", 2, 197, "000000"),
+            ("the filled part of a dial", 680, 90, "00FF00"),
+            ("its empty part", 620, 20, "000000"),
+            ("a faded image", 100, 400, "333333"),
+            ("a row inside its list", 360, 610, "0000FF"),
+            ("the same row below the list", 360, 590, "000000"),
+            ("the stem of a letter", 360, 1360, "FFFFFF"),
+            ("beside the letter", 460, 1360, "000000"),
+        ];
+        using var window = GameWindow.OpenHidden();
+        using var renderer = new FrameRenderer(window.Gl);
+        using var game = TestGame.Empty();
+        Assets.Load<Template>("toolkit-paint").Instantiate();
+        game.Step();
+
+        foreach (var scale in new[] { 1, 0.5f })
+        {
+            var picture = renderer.Capture(game.Engine, (int)(Screen.Width * scale), (int)(Screen.Height * scale));
+            Assert.Equal(expected, expected.Select(spot => spot with { Color = ColorAt(picture, spot.X, spot.Y) }));
+        }
+    }
+
+    private static string ColorAt(Picture picture, int x, int y)
+    {
+        var row = picture.Height - 1 - (y * picture.Height / Screen.Height);
+        return Convert.ToHexString(picture.Pixels, 4 * ((row * picture.Width) + (x * picture.Width / Screen.Width)), 3);
+    }
+}
