@@ -1,8 +1,8 @@
 namespace Quorvale.Engine;
 
 /// <summary>Replaces each <c>use</c> by the asset that it names, with its arguments filled in.</summary>
-/// <param name="rootFolder">What a use at the top names.</param>
-/// <param name="branchFolder">What a use among children or parts names: for a scene, templates.</param>
+/// <param name="rootFolder">Where a use at the top is looked for first.</param>
+/// <param name="branchFolder">Where every other use is looked for: for a scene, among the templates.</param>
 internal sealed class Expander(AssetFolder rootFolder, AssetFolder branchFolder)
 {
     private const int DeepestUse = 40;
@@ -67,6 +67,7 @@ internal sealed class Expander(AssetFolder rootFolder, AssetFolder branchFolder)
                 throw use.Error($"'{use.Text}' uses itself");
             }
 
+            folder = folder.Has(use.Text) ? folder : branchFolder;
             var definition = folder.Definition(use.Text, use.Location).AsMap();
             var parameters = Parameters(definition);
             var body = BindArguments(use.Text, parameters, caller).Substitute(definition.Without("params")).AsMap();
