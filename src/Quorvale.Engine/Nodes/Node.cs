@@ -176,9 +176,16 @@ public sealed partial class Node : IOwner
 
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].ActiveSelf)
+            var child = children[i];
+            if (child.ActiveSelf)
             {
-                children[i].RunActivityHooks();
+                child.RunActivityHooks();
+            }
+
+            // A hook that moves nodes shifts the rest. Going round again is harmless, since no hook runs twice.
+            if (i >= children.Count || children[i] != child)
+            {
+                i = -1;
             }
         }
     }

@@ -9,7 +9,9 @@ public sealed class AnimatedNodesExist : IContentRule
     public IEnumerable<ContentError> Check(ContentCatalog content)
     {
         using var driver = new GameDriver(new DriverOptions(content) { StartScene = null });
-        var roots = content.All<Template>().Select(template => template.InstantiateAsleep())
+        var roots = content.All<Template>()
+            .Concat(content.All<RestaurantData>().Select(restaurant => restaurant.PlayerModel))
+            .Select(template => template.InstantiateAsleep())
             .Concat(content.All<Scene>().Select(scene => scene.InstantiateAsleep()));
         return
         [
