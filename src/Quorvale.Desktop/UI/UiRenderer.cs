@@ -26,7 +26,7 @@ public sealed class UiRenderer : IDisposable
     private readonly ImagePainter images;
     private readonly LabelPainter labels;
     private Resolution resolution;
-    private Task? preparing;
+    private UiPreloader? preloader;
 
     /// <param name="gl">The context to draw with.</param>
     /// <param name="photograph">Makes the picture of a sprite's model.</param>
@@ -42,7 +42,7 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether slow icons may arrive over a few frames, as they should in play but not in a screenshot.
+    /// Whether to load ahead and let slow icons arrive over a few frames: right for play, but not for a screenshot.
     /// </summary>
     public bool SpreadsSlowWork { get; set; }
 
@@ -50,7 +50,11 @@ public sealed class UiRenderer : IDisposable
     public void BeginFrame(int pixelHeight)
     {
         Launch.State<Typesetting>().Metrics = fonts;
-        preparing ??= ParseSpritesAhead(Assets.Catalog);
+        if (SpreadsSlowWork)
+        {
+            preloader ??= new UiPreloader(Assets.Catalog, drawings);
+        }
+
         sprites.BeginFrame(SpreadsSlowWork);
 
         var wanted = new Resolution(pixelHeight / (float)Screen.Height);
@@ -94,8 +98,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        // The process must not end while another thread is inside the native drawing library.
-        preparing?.Wait();
+        preloader?.Dispose();
         batch.Dispose();
         sprites.Dispose();
         atlas.Dispose();
@@ -108,22 +111,6 @@ public sealed class UiRenderer : IDisposable
         var max = Vector2.Transform(box.Max, toClip);
         return new Vector4(min, max.X, max.Y);
     }
-
-    /// <summary>Parses the sprites on another thread, so that no dialog stutters when it first opens.</summary>
-    private Task ParseSpritesAhead(ContentCatalog catalog) => Task.Run(() =>
-    {
-        try
-        {
-            foreach (var sprite in catalog.All<Sprite>())
-            {
-                drawings.Get(sprite);
-            }
-        }
-        catch (ContentException)
-        {
-            // The same fault is met, and reported, when the sprite is first drawn.
-        }
-    });
 
     private void GatherWorld(CanvasSpace space, in Matrix4x4 viewProjection)
     {
