@@ -5,15 +5,13 @@ namespace Game.Manager;
 public sealed partial class ConstructionManager
 {
     /// <summary>The stored state of one restaurant's constructions.</summary>
-    public sealed class SaveModel : IJsonOnDeserialized
+    public sealed class SaveModel
     {
         [JsonPropertyName("level_dict")]
         public Dictionary<string, ConstructionSaveModel> levelDict = [];
 
         [JsonPropertyName("cashier_area_saved_coin_dict")]
         public Dictionary<string, int> cashierAreaSavedCoinDict = [];
-
-        void IJsonOnDeserialized.OnDeserialized() => StoredTable.RejectNullEntries(levelDict);
     }
 
     /// <summary>The stored state of one construction.</summary>

@@ -5,12 +5,10 @@ namespace Game.Manager;
 public sealed partial class NPCManager
 {
     /// <summary>The stored state of one restaurant's workers.</summary>
-    public sealed class SaveModel : IJsonOnDeserialized
+    public sealed class SaveModel
     {
         [JsonPropertyName("level_dict")]
         public Dictionary<string, NPCSaveModel> levelDict = [];
-
-        void IJsonOnDeserialized.OnDeserialized() => StoredTable.RejectNullEntries(levelDict);
     }
 
     /// <summary>The stored state of one worker.</summary>

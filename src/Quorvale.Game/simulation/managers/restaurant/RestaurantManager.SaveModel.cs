@@ -13,10 +13,10 @@ public sealed partial class RestaurantManager
     }
 
     /// <summary>The stored record of all restaurants.</summary>
-    public sealed class SaveModel : IJsonOnDeserialized
+    public sealed class SaveModel
     {
         [JsonPropertyName("restaurants")]
-        public RestaurantSaveModel?[]? legacy_field_before_v1_1_restaurants;
+        public RestaurantSaveModel[]? legacy_field_before_v1_1_restaurants;
 
         [JsonPropertyName("restaurant_dict")]
         public Dictionary<string, RestaurantSaveModel> restaurantDict = [];
@@ -32,8 +32,6 @@ public sealed partial class RestaurantManager
 
         [JsonPropertyName("current_restaurant_id")]
         public string? currentRestaurantID;
-
-        void IJsonOnDeserialized.OnDeserialized() => StoredTable.RejectNullEntries(restaurantDict);
     }
 
     /// <summary>The stored state of one restaurant.</summary>

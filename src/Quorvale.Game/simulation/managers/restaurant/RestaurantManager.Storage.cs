@@ -33,9 +33,16 @@ public sealed partial class RestaurantManager
         SaveRecords.Save(SAVE_KEY, saveModel);
     }
 
+    /// <summary>The JSON reader lets a null through as an entry of a table.</summary>
+    private static bool HasNoNullEntry(SaveModel record) =>
+        record.restaurantDict.Values.Concat(record.legacy_field_before_v1_1_restaurants ?? []).All(entry =>
+            entry is not null
+            && !entry.constructionManagerSaveModel.levelDict.ContainsValue(null!)
+            && !entry.npcManagerSaveModel.levelDict.ContainsValue(null!));
+
     private void Load()
     {
-        saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY);
+        saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY, HasNoNullEntry);
         ListRestaurants();
         AddMissingEntries();
         UnlockSkippedRestaurants();
