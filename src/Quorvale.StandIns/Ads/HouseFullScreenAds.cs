@@ -1,6 +1,6 @@
 namespace Quorvale.StandIns;
 
-/// <summary>The units of one kind of full-screen house ad. While an ad is open the game is paused, as on a phone.</summary>
+/// <summary>The units of one kind of full-screen house ad. An open ad pauses the game, as on a phone.</summary>
 public sealed class HouseFullScreenAds : IFullScreenAds
 {
     private readonly HouseAdNetwork network;

@@ -68,8 +68,11 @@ public sealed class MaxADLoader : BaseADLoader
     protected override bool IsInterstitialReady() => ads.IsReady(unitId);
 
     // Interstitials use these labels too; the reports on the server count on it.
-    private static void LogError(string source, AdErrorCode code) =>
-        ADManager.SendLog("ad_error", $"rewarded_video_error_{source}_{(code == AdErrorCode.NoFill ? "no_fill" : code)}");
+    private static void LogError(string source, AdErrorCode code)
+    {
+        var reason = code == AdErrorCode.NoFill ? "no_fill" : code.ToString();
+        ADManager.SendLog("ad_error", $"rewarded_video_error_{source}_{reason}");
+    }
 
     private void Register()
     {

@@ -76,7 +76,8 @@ public sealed class ADManager : Singleton<ADManager>
 
     public void HideBanner() => bannerLoaders.ForEach(loader => loader.Hide());
 
-    public void DestroyBanner() => bannerLoaders.FindAll(loader => loader.IsReady()).ForEach(loader => loader.Destroy());
+    public void DestroyBanner() =>
+        bannerLoaders.FindAll(loader => loader.IsReady()).ForEach(loader => loader.Destroy());
 
     public bool IsBannerShowing() => bannerLoaders.Exists(loader => loader.IsShowing);
 

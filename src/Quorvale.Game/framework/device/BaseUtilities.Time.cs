@@ -14,7 +14,7 @@ public static partial class BaseUtilities
 
     public static int GetTimeStampUnitSecond() => unchecked((int)(GetTimeStamp() / 1000));
 
-    /// <summary>The zone's standard offset in hours, such as "8" or "-3.5". Only a half hour counts as a fraction.</summary>
+    /// <summary>The zone's standard offset in hours, such as "8" or "-3.5". Quarter hours are dropped.</summary>
     public static string GetTimeZone()
     {
         var offset = WallClock.Zone.BaseUtcOffset;

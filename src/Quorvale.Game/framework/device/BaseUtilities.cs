@@ -72,7 +72,8 @@ public static partial class BaseUtilities
     }
 
     // Mail programs expect the "@" of an address as it is.
-    private static string EscapeAddresses(string? addresses) => Uri.EscapeDataString(addresses ?? "").Replace("%40", "@");
+    private static string EscapeAddresses(string? addresses) =>
+        Uri.EscapeDataString(addresses ?? "").Replace("%40", "@");
 
     private static string[] FirstLanguageParts() => GetSystemPreferedLanguages().Split(',')[0].Split('-');
 }

@@ -7,7 +7,7 @@ public static class InputExtension
 
     public static bool IsTouchRaycastUI(Vector2 touch, string? filter = null) => Raycast(touch, filter);
 
-    /// <summary>Whether a graphic is at the point. The topmost does not count if its name starts with the prefix.</summary>
+    /// <summary>Whether a graphic is at the point, unless the topmost one's name starts with the prefix.</summary>
     public static bool Raycast(Vector2 position, string? filterPrefix) =>
         Pointer.Raycast(position) is { } hit
         && (filterPrefix.IsNullOrEmpty() || !hit.Node.Name.StartsWith(filterPrefix, StringComparison.Ordinal));

@@ -21,5 +21,6 @@ public static class AnimUtility
     public static bool IsTransitionFinish(Animator animator, int hash) =>
         IsNameHash(animator, hash) && !animator.IsInTransition;
 
-    public static IAnimationClip? GetAnimationClip(Animator animator, string name) => animator.Animations.FindClip(name);
+    public static IAnimationClip? GetAnimationClip(Animator animator, string name) =>
+        animator.Animations.FindClip(name);
 }

@@ -5,7 +5,8 @@ namespace VLMA.Utility;
 // Sequences, lists and dictionaries.
 public static partial class BaseExtension
 {
-    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this IEnumerable<T>? items) => items is null || !items.Any();
+    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this IEnumerable<T>? items) =>
+        items is null || !items.Any();
 
     public static bool IsNotNullOrEmpty<T>([NotNullWhen(true)] this IEnumerable<T>? items) => !items.IsNullOrEmpty();
 
@@ -18,7 +19,7 @@ public static partial class BaseExtension
 
     public static void RemoveAllNull<T>(this List<T> list) => list.RemoveAll(item => item is null);
 
-    /// <summary>Shuffles in place. It draws from the second random source, so the game's own draws stay the same.</summary>
+    /// <summary>Shuffles in place, from the second random source, so the game's own draws stay the same.</summary>
     public static void Shuffle<T>(this IList<T> list)
     {
         for (var i = list.Count - 1; i >= 0; i--)

@@ -12,7 +12,8 @@ public static partial class BaseExtension
             return;
         }
 
-        var variant = label.Node.GetInParents<Canvas>() is { Space: not CanvasSpace.Screen } ? null : StyleVariant(label);
+        var isInWorld = label.Node.GetInParents<Canvas>() is { Space: not CanvasSpace.Screen };
+        var variant = isInWorld ? null : StyleVariant(label);
         label.Font = font;
         if (variant is not null && localization.GetFontMaterial(variant) is { } style)
         {

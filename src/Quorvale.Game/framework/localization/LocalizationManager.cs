@@ -52,7 +52,7 @@ public sealed class LocalizationManager : SingletonMono<LocalizationManager>
     public string GetLocalizedValue(string key, string resultIfMiss = MISSING_TEXT_STRING) =>
         localizedText.GetValueOrDefault(key, resultIfMiss);
 
-    /// <summary>A single argument takes the place of "_$$_"; several take that of "_$$0$$_", "_$$1$$_" and so on.</summary>
+    /// <summary>A single argument replaces "_$$_"; several replace "_$$0$$_", "_$$1$$_" and so on.</summary>
     public string GetLocalizedValueWithArgs(string key, params string[]? args)
     {
         var text = GetLocalizedValue(key);
@@ -73,7 +73,8 @@ public sealed class LocalizationManager : SingletonMono<LocalizationManager>
     public FontAsset? JudgeFontAsset() => currnetAsset?.FontAsset;
 
     /// <summary>The language's text style for a variant such as an outline, or null when it has none.</summary>
-    public TextStyle? GetFontMaterial(string newMatName) => currnetAsset?.FontMaterialDict.GetValueOrDefault(newMatName);
+    public TextStyle? GetFontMaterial(string newMatName) =>
+        currnetAsset?.FontMaterialDict.GetValueOrDefault(newMatName);
 
     // Numbers and dates look the same in every language, and parse the same on every device.
     private static void UseAmericanFormats()

@@ -12,5 +12,6 @@ public static class LogHelper
     public static void LogError(object? message) => Debug.WriteLine(message, "Error");
 
     [Conditional("DEBUG")]
-    public static void LogError(object? message, Node? context) => Debug.WriteLine(message, $"Error in {context?.Name}");
+    public static void LogError(object? message, Node? context) =>
+        Debug.WriteLine(message, $"Error in {context?.Name}");
 }

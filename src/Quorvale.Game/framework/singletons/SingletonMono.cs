@@ -1,6 +1,6 @@
 namespace VLMA.Utility;
 
-/// <summary>Base of a component of which each launch has one: the one in a scene, or else one made on first use.</summary>
+/// <summary>Base of a component of which each launch has one: that in a scene, or one made on first use.</summary>
 public abstract class SingletonMono<T> : Component
     where T : Component, new()
 {

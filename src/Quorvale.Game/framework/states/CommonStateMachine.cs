@@ -19,7 +19,8 @@ public sealed class CommonStateMachine
     }
 
     /// <summary>Adds a transition from every state, which is tried before a state's own.</summary>
-    public void AddAnyTransition(IFSMState to, Func<bool> condition) => anyTransitions.Add(new Transition(to, condition));
+    public void AddAnyTransition(IFSMState to, Func<bool> condition) =>
+        anyTransitions.Add(new Transition(to, condition));
 
     /// <summary>Follows the transitions that hold, then ticks the state that they led to.</summary>
     public void Tick()

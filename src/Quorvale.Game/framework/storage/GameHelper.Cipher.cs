@@ -34,7 +34,8 @@ public static partial class GameHelper
     }
 
     public static int GetPlayerPrefForInt(string key, int defaultValue = 0) =>
-        IsEnciphered(key) && int.TryParse(TryDecrypt(Preferences.GetString(key)), CultureInfo.InvariantCulture, out var value)
+        IsEnciphered(key)
+        && int.TryParse(TryDecrypt(Preferences.GetString(key)), CultureInfo.InvariantCulture, out var value)
             ? value
             : Preferences.GetInt(key, defaultValue);
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Helper;
 
-/// <summary>Small services used all over the game: stored values, counts by day, short texts and click feedback.</summary>
+/// <summary>Used all over the game: stored values, counts by day, short texts and click feedback.</summary>
 public static partial class GameHelper
 {
     public const string STORAGE_KEY_PREFIX = "QV.SH.";

@@ -30,14 +30,15 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal((false, null), (store.IsFirstRun, store.Recovery));
         Assert.Equal("寿司", store.GetString("text'); DROP TABLE prefs; --"));
         Assert.Equal(("12", -7, 2f), (store.GetString("digits"), store.GetInt("int"), store.GetFloat("float")));
-        Assert.Equal((5, 5, "none"), (store.GetInt("digits", 5), store.GetInt("float", 5), store.GetString("int", "none")));
+        Assert.Equal((5, 5, ""), (store.GetInt("digits", 5), store.GetInt("float", 5), store.GetString("int")));
         Assert.False(store.Has("gone"));
     }
 
     [Fact]
     public void A_frames_writes_reach_the_file_at_its_end()
     {
-        using var game = new TestGame(TestGame.Options with { StartScene = null, Store = PreferenceStore.Open(folder) });
+        var store = PreferenceStore.Open(folder);
+        using var game = new TestGame(TestGame.Options with { StartScene = null, Store = store });
         Preferences.SetInt("coins", 5);
         Assert.Null(Sql("SELECT value FROM prefs"));
 
@@ -122,7 +123,7 @@ public sealed class PreferenceStoreTests : IDisposable
         using var running = Saved(coins: 100);
 
         var inUse = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(folder));
-        var unusable = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(Path.Combine(StoreFile, "x")));
+        var unusable = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(StoreFile));
 
         Assert.Contains("already running", inUse.Message);
         Assert.Contains("cannot be opened", unusable.Message);

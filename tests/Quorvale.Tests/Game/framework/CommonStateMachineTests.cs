@@ -11,7 +11,9 @@ public sealed class CommonStateMachineTests : IDisposable
     [Fact]
     public void A_tick_follows_a_chain_of_transitions_with_those_from_any_state_first()
     {
-        var (idle, walk, flee) = (new State<int>("idle", calls), new State<long>("walk", calls), new State<bool>("flee", calls));
+        var idle = new State<int>("idle", calls);
+        var walk = new State<long>("walk", calls);
+        var flee = new State<bool>("flee", calls);
         machine.AddTransition(idle, walk, () => true);
         machine.AddTransition(walk, idle, () => true);
         machine.AddTransition(flee, idle, () => true);

@@ -18,7 +18,10 @@ public class ErrorReportingTests
         Assert.Equal(0, new Dictionary<string, long>().TryGet(null));
 
         Assert.Equal(
-            ["crash: non-fatal System.ArgumentException: unexpected", "crash: non-fatal System.ArgumentException: TEST 2"],
+            [
+                "crash: non-fatal System.ArgumentException: unexpected",
+                "crash: non-fatal System.ArgumentException: TEST 2",
+            ],
             game.Service<ServiceLog>().Recent);
     }
 

@@ -37,13 +37,15 @@ public sealed class LocalizationTests : IDisposable
 
         var label = LocalizedLabel(CanvasSpace.Screen, "name");
 
-        Assert.Equal((lang, lang.ToString(), font), (LocalizationManager.Instance.CurrentLang, label.Text, label.Font.Name));
+        Assert.Equal(lang, LocalizationManager.Instance.CurrentLang);
+        Assert.Equal((lang.ToString(), font), (label.Text, label.Font.Name));
     }
 
     [Theory]
     [InlineData(CanvasSpace.Screen, "Dense-outline")]
     [InlineData(CanvasSpace.Floating, "Body-outline")]
-    public void A_label_without_a_key_keeps_its_text_and_only_on_the_screen_changes_style(CanvasSpace space, string style)
+    public void A_label_without_a_key_keeps_its_text_and_only_on_the_screen_changes_style(
+        CanvasSpace space, string style)
     {
         using var game = Start("ja");
 
@@ -56,7 +58,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("slots", "a a _$$0$$_ _$$1$$_ _$$0$$_", "a")]
     [InlineData("slots", "_$$_ _$$_ a b a", "a", "b")]
     [InlineData("unknown", "Localized text not found.", "a")]
-    public void One_argument_fills_the_plain_slots_and_several_the_numbered(string key, string text, params string[] args)
+    public void One_argument_fills_the_plain_slots_and_several_the_numbered(
+        string key, string text, params string[] args)
     {
         using var game = Start("en");
 

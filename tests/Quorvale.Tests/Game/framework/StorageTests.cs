@@ -15,7 +15,8 @@ public class StorageTests
         Preferences.SetString("old.sk", "any marker");
         Preferences.SetString("plain", "as it is");
 
-        Assert.Equal(("StJKuNIP5Lm/PKkHCpwVgQ==", 1), (Preferences.GetString(Key), GameHelper.GetPlayerPrefForInt(Key)));
+        Assert.Equal("StJKuNIP5Lm/PKkHCpwVgQ==", Preferences.GetString(Key));
+        Assert.Equal(1, GameHelper.GetPlayerPrefForInt(Key));
         Assert.Equal("héllo", GameHelper.GetPlayerPrefForString("old"));
         Assert.Equal("as it is", GameHelper.GetPlayerPrefForString("plain"));
         Assert.DoesNotContain(game.Store.Keys, key => Preferences.GetString(key).Contains(Launch.Settings.CipherKey));
@@ -36,7 +37,8 @@ public class StorageTests
     [Fact]
     public void A_key_that_cannot_encipher_leaves_entries_plain_and_readable()
     {
-        using var game = new TestGame(TestGame.Options with { StartScene = null, Settings = new() { CipherKey = "x" } });
+        var settings = new BuildSettings { CipherKey = "too short" };
+        using var game = new TestGame(TestGame.Options with { StartScene = null, Settings = settings });
         Preferences.SetString(Key + ".sk", "from before");
 
         GameHelper.SetPlayerPrefForInt(Key, 3);
@@ -94,7 +96,9 @@ public class StorageTests
 
     [Fact]
     public void Compressing_json_leaves_its_strings_alone() =>
-        Assert.Equal("""{"a \" b":"c:\\","d e":1}""", GameHelper.CompressJsonString("""{ "a \" b" : "c:\\" , "d e": 1 }"""));
+        Assert.Equal(
+            """{"a \" b":"c:\\","d e":1}""",
+            GameHelper.CompressJsonString("""{ "a \" b" : "c:\\" , "d e": 1 }"""));
 
     private sealed class Wallet
     {
