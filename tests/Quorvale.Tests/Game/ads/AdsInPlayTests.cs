@@ -1,0 +1,56 @@
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public sealed class AdsInPlayTests : IDisposable
+{
+    private readonly TestGame game = new(TestGame.Options);
+
+    public AdsInPlayTests() => game.UntilPlayable();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("MainUI/Shop")]
+    [InlineData("MainUI/Upgrade")]
+    [InlineData("MainUI/Settings")]
+    public void The_banner_comes_once_enough_is_built_and_covers_no_button(string? opener)
+    {
+        game.Wait(seconds: 3);
+        Assert.Null(game.Ads.Banners.OnScreen);
+
+        game.BuildEverything();
+        if (opener is not null)
+        {
+            game.Tap(opener);
+        }
+
+        var bannerTop = game.Ads.Banners.OnScreen!.Height;
+
+        // Buttons that are still hidden count too: they will appear where they lie.
+        var controls = game.Engine.State<CanvasStack>().BackToFront
+            .SelectMany(canvas => canvas.Node.AllInChildren<Control>())
+            .Where(control => control.Node.Parent?.GetInParents<ScrollView>() is null)
+            .Select(control => control.Node.Require<UiRect>())
+            .Where(rect => rect.Height < Screen.Height);
+        Assert.All(controls, rect => Assert.True(rect.ScreenCenter.Y - (rect.Height / 2) >= bannerTop, rect.Node.Name));
+    }
+
+    [Fact]
+    public void An_interstitial_comes_by_itself_saves_the_game_first_and_gives_it_back_afterwards()
+    {
+        game.BuildEverything();
+        Assert.False(Preferences.Has("QV.SH.RestaurantManager"));
+
+        game.Until(() => game.Ads.OnScreen is not null, seconds: 125);
+        game.Step();
+        Assert.InRange(Time.Unscaled, 120, 122);
+        Assert.False(AppStatusPresenter.Instance.IsForegroundState);
+        Assert.True(Preferences.Has("QV.SH.RestaurantManager"));
+        game.WatchAd();
+
+        Assert.True(AppStatusPresenter.Instance.IsForegroundState && SettingManager.IsMusicOpen);
+        Assert.Equal(1, ADHelper.TotalWatchedADCount);
+    }
+}
