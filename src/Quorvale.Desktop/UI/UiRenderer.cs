@@ -164,6 +164,7 @@ public sealed class UiRenderer : IDisposable
         if (testsDepth)
         {
             gl.Enable(EnableCap.DepthTest);
+            gl.DepthFunc(DepthFunction.Lequal);
         }
         else
         {
