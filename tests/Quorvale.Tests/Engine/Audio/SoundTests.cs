@@ -35,6 +35,16 @@ public sealed class SoundTests
         });
 
     [Fact]
+    public void Every_sound_effect_has_its_clip()
+    {
+        using var game = TestGame.Empty();
+
+        Assert.Equal(
+            Enum.GetValues<SEPlayer.SoundEffectType>().Select(effect => effect.ToDescription()).Order(),
+            AudioClip.WithLabel("Sound").Select(clip => clip.Name).Order());
+    }
+
+    [Fact]
     public void A_source_plays_in_real_time_at_its_pitch_without_any_device()
     {
         using var game = TestGame.Empty();
