@@ -55,7 +55,7 @@ public sealed class IconRenderer(GL gl) : IDisposable
 
     private void DrawModel(Sprite sprite)
     {
-        var geometry = Geometry.Of(sprite.Model!.Root.Flattened(), Detail.Fine);
+        var geometry = Geometry.Of(sprite.Model!.Root.Flattened(), Detail.Icon);
         var rotation = Rotations.Euler(sprite.Pitch, 180 - sprite.Turn, 0);
         var projection = Projection.Seen(rotation, 1);
         var light = Daylight.Default with { SunDirection = Vector3.Transform(new Vector3(0.5f, -0.65f, 0.7f), rotation) };

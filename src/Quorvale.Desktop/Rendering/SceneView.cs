@@ -5,7 +5,7 @@ namespace Quorvale.Desktop;
 /// <summary>Draws a scene for one <see cref="ViewSetup"/>: the painted backdrop, then what moves in front of it.</summary>
 internal sealed class SceneView : IDisposable
 {
-    private const float GhostOpacity = 0.72f;
+    private const float GhostOpacity = 0.8f;
 
     // Lifts ripples just clear of the water that they lie on.
     private const float RippleLift = 0.025f;
@@ -149,13 +149,12 @@ internal sealed class SceneView : IDisposable
         var picture = backdrop.Picture;
         var whole = new Area(default, new Vector2(picture.Surface.Width, picture.Surface.Height));
         Matrix4x4.Invert(projection.ToTexture(whole), out var toWorld);
-        var (sun, ambient) = (Setup.Daylight.Sun.Rgb(), Setup.Daylight.AmbientAbove.Rgb());
 
         picture.Color!.Filter(smooth: isMagnified);
         picture.Depth!.Filter(smooth: isMagnified);
         var program = shaders.Backdrop.Prepare();
         shadows.Bind(program, toWorld, unit: 2);
-        program.Set("shadeLoss", 0.88f * sun / (sun + ambient));
+        program.SetLight(Setup.Daylight, Setup.Forward);
         shaders.Backdrop.Draw(picture, seen);
     }
 

@@ -8,7 +8,8 @@ public sealed class Scene : IContentValue<Scene>
 
     internal Blueprint Blueprint { get; }
 
-    public static Scene Read(ContentNode node, ContentCatalog catalog) => new(new Blueprint(node.AsMap(), catalog));
+    public static Scene Read(ContentNode node, ContentCatalog catalog) =>
+        new(new Blueprint(node.AsMap(), catalog) { IsScene = true });
 
     /// <summary>Makes the tree inactive, so that a tool can look it over without any hook running.</summary>
     public Node InstantiateAsleep() => Blueprint.Build(parent: null, asleep: true);

@@ -1,13 +1,13 @@
 namespace Quorvale.Desktop;
 
 /// <summary>A renderer as it was last seen, and how long it has stood like that.</summary>
-internal sealed class Drawable(GpuMesh mesh)
+internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene)
 {
     private const int FirstPatience = 40;
     private const int LongestPatience = 60 * 60 * 10;
 
-    // Small things are the ones that get picked up, and they cost less to draw than to paint in and out.
-    private const float SmallestScenery = 2;
+    // Small things that were made during play get picked up: they cost less to draw than to paint in and out.
+    private const float SmallestAddedScenery = 2.6f;
 
     private int version = -1;
     private int stillFrames;
@@ -31,7 +31,7 @@ internal sealed class Drawable(GpuMesh mesh)
 
     public bool IsGhost => Tint.A > 0;
 
-    public bool HasSettled => stillFrames >= patience && Span >= SmallestScenery && !IsGhost;
+    public bool HasSettled => stillFrames >= patience && !IsGhost && (isPartOfScene || Span >= SmallestAddedScenery);
 
     public int SeenInFrame { get; set; }
 

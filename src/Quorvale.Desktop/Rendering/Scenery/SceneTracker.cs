@@ -81,7 +81,7 @@ internal sealed class SceneTracker(MeshLibrary meshes)
     {
         if (!known.TryGetValue(renderer, out var thing))
         {
-            known.Add(renderer, thing = new Drawable(meshes.Get(mesh)));
+            known.Add(renderer, thing = new Drawable(meshes.Get(mesh), renderer.IsPartOfScene));
         }
 
         if (thing.SeenInFrame == 0)

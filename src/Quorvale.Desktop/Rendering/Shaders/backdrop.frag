@@ -1,10 +1,11 @@
 // Shows the painted scenery, with its depth, under the shadows of what moves.
+#include light.glsl
+
 uniform sampler2D colors;
 uniform sampler2D depths;
 uniform sampler2DShadow shadows;
 uniform mat4 toShadows;
 uniform vec2 shadowTexel;
-uniform vec3 shadeLoss;
 
 in vec2 uv;
 
@@ -24,6 +25,6 @@ void main()
     float open = texture(shadows, point);
 #endif
     float lost = color.a * (1.0 - open);
-    result = vec4(color.rgb * (1.0 - shadeLoss * lost) + vec3(0.008, 0.0, 0.04) * lost, 1.0);
+    result = vec4(color.rgb + (bounced(color.rgb) - color.rgb * sunColor / (sunColor + ambientAbove)) * lost, 1.0);
     gl_FragDepth = depth;
 }

@@ -9,5 +9,5 @@ out vec4 result;
 void main()
 {
     vec3 normal = normalize(facing);
-    result = vec4(lit(paint.rgb, normal, finish.xy, sunFacing(normal)), paint.a);
+    result = vec4(lit(paint.rgb, normal, finish.xy, sunFacing(normal)), opacityOf(paint.a, normal, finish.x));
 }

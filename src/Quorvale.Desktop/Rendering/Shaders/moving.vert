@@ -14,6 +14,9 @@ void main()
     vec3 facing = worldNormal();
     vec4 paint = albedo();
     float sun = sunFacing(facing) * textureLod(sunMap, (toSunMap * (world + vec4(facing * 0.06, 0.0))).xyz, 0.0);
-    shaded = vec4(lit(paint.rgb, facing, gloss.xy, sun), paint.a * opacity);
+
+    // A ghost has a faint light of its own.
+    vec2 finish = vec2(gloss.x, max(gloss.y, tint.a * 0.15));
+    shaded = vec4(lit(paint.rgb, facing, finish, sun), opacityOf(paint.a, facing, gloss.x) * opacity);
     gl_Position = toClip * world;
 }

@@ -28,6 +28,8 @@ internal sealed class Blueprint
 
     public bool RootHas(Type component) => plans[0].Components.Exists(each => each.Type.IsAssignableTo(component));
 
+    public bool IsScene { get; init; }
+
     /// <summary>Builds and wires the whole tree, and only then lets its hooks run, unless it is to stay asleep.</summary>
     public Node Build(Node? parent, bool asleep = false)
     {
@@ -139,7 +141,7 @@ internal sealed class Blueprint
         {
             plan.Components.Add(new ComponentPlan(typeof(MeshRenderer), written: null)
             {
-                Fill = (renderer, _) => ((MeshRenderer)renderer).Mesh = mesh,
+                Fill = (renderer, _) => ((MeshRenderer)renderer).Assign(mesh, IsScene),
             });
         }
 

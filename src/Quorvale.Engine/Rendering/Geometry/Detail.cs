@@ -9,6 +9,9 @@ public enum Detail
     Medium,
     High,
 
-    /// <summary>For what is drawn once and kept: scenery and icons.</summary>
+    /// <summary>For scenery, which is drawn once and kept.</summary>
     Fine,
+
+    /// <summary>For icons, which show small things many times enlarged.</summary>
+    Icon,
 }

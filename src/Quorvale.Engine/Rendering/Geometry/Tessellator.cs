@@ -8,9 +8,12 @@ internal readonly struct Tessellator(GeometryBuilder builder, MeshShape shape, D
     private const float SmallestOutline = 0.3f;
     private const int MostFacetedSides = 6;
     private const int MostExactSides = 8;
+    private const int FewestDiscSides = 6;
 
     private readonly ModelPart part = shape.Part;
     private readonly Fineness fineness = Fineness.Of(detail, shape.Transform);
+
+    private int? SideLimit => part.Sides is { } sides ? Fineness.Relax(Math.Max(sides, 3), detail) : null;
 
     public void AddShape()
     {
@@ -53,7 +56,8 @@ internal readonly struct Tessellator(GeometryBuilder builder, MeshShape shape, D
                 AddSheet(size * MathF.Sqrt(2), sides: 4);
                 break;
             case { Disc: { } size } when Shows(size):
-                AddSheet(size, Math.Max(Sides(MathF.Max(size.X, size.Y) / 2), part.Sides is null ? 6 : 3));
+                int sides = Sides(MathF.Max(size.X, size.Y) / 2);
+                AddSheet(size, part.Sides is null ? Math.Max(sides, FewestDiscSides) : sides);
                 break;
         }
     }
@@ -67,16 +71,17 @@ internal readonly struct Tessellator(GeometryBuilder builder, MeshShape shape, D
     /// <summary>A few sides are a shape that the author wants; many are only a limit.</summary>
     private int Sides(float radius) => part.Sides switch
     {
-        null => fineness.Sides(radius),
-        int few and <= MostExactSides => Math.Max(few, 3),
-        int many => Math.Min(many, fineness.Sides(radius)),
+        int few and <= MostExactSides when few <= MostFacetedSides || detail != Detail.Icon => Math.Max(few, 3),
+        _ => LimitedSides(radius),
     };
+
+    private int LimitedSides(float radius) => Math.Min(fineness.Sides(radius), SideLimit ?? int.MaxValue);
 
     private Lathe Round(float radius) => new(Sides(radius), part.Sides <= MostFacetedSides, Vector3.One);
 
     private Lathe Oval(Vector3 size)
     {
-        int sides = Math.Min(Math.Max(part.Sides ?? int.MaxValue, 3), fineness.Sides((size.X + size.Z) / 4));
+        int sides = LimitedSides((size.X + size.Z) / 4);
 
         // A handful of sides cuts off so much that an eye would shrink to a dot.
         float swell = sides <= MostFacetedSides ? 1 / MathF.Sqrt(MathF.Cos(MathF.PI / sides)) : 1;
@@ -86,7 +91,7 @@ internal readonly struct Tessellator(GeometryBuilder builder, MeshShape shape, D
     private int Rows(Vector3 size, float radians, int fewest)
     {
         int rows = fineness.Steps((size.Y * 2 + MathF.Min(size.X, size.Z)) / 6, radians);
-        int limit = part.Sides is { } sides ? (int)MathF.Ceiling(sides * radians / MathF.Tau) + 1 : rows;
+        int limit = SideLimit is { } sides ? (int)MathF.Ceiling(sides * radians / MathF.Tau) + 1 : rows;
         return Math.Max(fewest, Math.Min(rows, limit));
     }
 
