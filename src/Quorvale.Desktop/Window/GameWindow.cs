@@ -115,6 +115,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static GameWindow Create(int? wantedHeight, SDL_WindowFlags flags)
     {
+        NativeHeap.KeepFreedMemory();
         StartVideo();
         RequestOpenGl33();
         int height = wantedHeight ?? HeightForDesktop();
