@@ -1,0 +1,31 @@
+namespace Quorvale.Dev;
+
+/// <summary>No zone lies on another that can be there at the same time, so that standing on one never does two things.</summary>
+internal static class PadRules
+{
+    public static IEnumerable<ContentError> Check(Site site)
+    {
+        var zones = Site.All<PlayerTrigger>().FindAll(zone => zone is not PlayerWorkTrigger || IsEverShown(zone));
+        return from pair in zones.SelectMany((zone, index) => zones.Skip(index + 1).Select(other => (zone, other)))
+               where Overlap(pair.zone, pair.other)
+               where !IsGoneBefore(site, pair.zone, pair.other) && !IsGoneBefore(site, pair.other, pair.zone)
+               select site.At(pair.other.Node, $"{Name(pair.other)} lies on {Name(pair.zone)}");
+    }
+
+    public static bool IsEverShown(PlayerTrigger zone) =>
+        Site.OwnerOf(zone) is not ProcessingArea { MetaModel.automaticProcessing: true } station
+        || station.ProcessingTrigger != zone;
+
+    private static string Name(Component zone) => $"{zone.Node.Parent!.Name}/{zone.Node.Name}";
+
+    private static bool IsGoneBefore(Site site, PlayerTrigger zone, PlayerTrigger other) =>
+        zone is UnlockTriggerPresenter && Site.OwnerOf(zone) is { } built && Site.OwnerOf(other) is { } later
+        && (later == built || site.Before(later).Contains(built));
+
+    private static bool Overlap(PlayerTrigger a, PlayerTrigger b)
+    {
+        var (first, second) = (a.Node.Require<TriggerZone>().Footprint, b.Node.Require<TriggerZone>().Footprint);
+        var gap = Vector2.Abs(first.Center - second.Center) - first.Extent - second.Extent;
+        return Math.Max(gap.X, gap.Y) < Body.DefaultRadius;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Quorvale.Dev;
+
+/// <summary>Opens each restaurant in the real game and holds it to the rules that keep it playable.</summary>
+public sealed class RestaurantsArePlayable : IContentRule
+{
+    public IEnumerable<ContentError> Check(ContentCatalog content) =>
+        content.Keys<RestaurantData>().Where(key => !content.NeedsArguments(typeof(RestaurantData), key))
+            .AsParallel().AsOrdered()
+            .SelectMany(id => Check(content, id));
+
+    public static List<ContentError> Check(ContentCatalog content, string id)
+    {
+        try
+        {
+            using var site = new Site(content, id);
+            List<ContentError> errors = [.. RecordRules.Check(site)];
+            if (site.RecordsMatchScene)
+            {
+                errors.AddRange([.. OrderRules.Check(site), .. RoomRules.Check(site), .. BeltRules.Check(site)]);
+                errors.AddRange([.. LandmarkRules.Check(site), .. PadRules.Check(site)]);
+                errors.AddRange([.. GroundRules.Check(site), .. ThiefRules.Check(site)]);
+            }
+
+            return errors;
+        }
+        catch (ContentException exception)
+        {
+            return [.. exception.Errors];
+        }
+        catch (DriverException exception)
+        {
+            return [new ContentError(content.Locate(typeof(Scene), id), exception.Message)];
+        }
+    }
+}
