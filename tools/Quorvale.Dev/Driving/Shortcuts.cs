@@ -1,9 +1,22 @@
+using Quorvale.StandIns;
+
 namespace Quorvale.Dev;
 
 /// <summary>Gets a driven game to a later stage through the game's own operations, without the hours of play.</summary>
 public static class Shortcuts
 {
     private static RestaurantManager Restaurants => GameCenter.Instance.RestaurantManager;
+
+    /// <summary>Prepares a launch in which no tutorial, gift or ad comes between the driver and the restaurant.</summary>
+    public static void WithoutInterruptions(EngineHost host)
+    {
+        var remote = ((RemoteConfigStandIn)host.Services.Get<IRemoteConfig>()).Values;
+        remote["PASSIVE_AD_ENABLE"] = "false";
+        var store = host.Services.Get<PreferenceStore>();
+        var lastSteps = host.Content.All<TutorialTable>().Select(table => $"\"{table.Steps.Keys.Last()}\"");
+        store.SetString(TutorialManager.SAVE_KEY, $$"""{"finished_ids":[{{string.Join(',', lastSteps)}}]}""");
+        store.SetString(UIManager.SAVE_KEY, """{"is_received_free_coupon":true}""");
+    }
 
     extension(GameDriver game)
     {
@@ -37,6 +50,24 @@ public static class Shortcuts
             }
 
             game.Wait(5);
+        }
+
+        /// <summary>Brings everything that is built, and every worker, to its top level for nothing.</summary>
+        public void UpgradeEverything()
+        {
+            foreach (var construction in Restaurants.ConstructionManager.ConstructionDict.Values)
+            {
+                while (construction.IsUnlocked && construction.Level < construction.ConstructionSO!.MaxLevel)
+                {
+                    construction.Upgrade();
+                }
+            }
+
+            foreach (var worker in Restaurants.NPCManager.NpcDict.Values)
+            {
+                worker.SetLevel1(worker.NPCSO!.Level1MaxLevel);
+                worker.SetLevel2(worker.NPCSO.Level2MaxLevel);
+            }
         }
 
         public void TravelTo(string restaurantID)

@@ -33,19 +33,30 @@ public sealed class Photographer(string folder, string language) : IDisposable
     }
 
     /// <summary>Starts a fresh installation and waits for its first restaurant.</summary>
-    public GameDriver Play()
+    public GameDriver Play(Action<EngineHost>? prepare = null)
     {
-        var launched = Launch();
+        var launched = Launch(prepare);
         launched.UntilPlayable();
         return launched;
     }
 
-    public void Shoot(string name)
+    /// <summary>Pulls the camera back until a whole floor is in view, and leaves it there.</summary>
+    public void ShootFloor(string name, Rect floor)
+    {
+        const int Width = 2000, Height = 1500;
+        var camera = Camera.Main!;
+        camera.Node.Position = new Vector3(floor.Center.X, 0, floor.Center.Y) - camera.Forward * 80;
+        camera.OrthographicSize = (floor.Width + floor.Height) * 0.33f;
+        DialogManager.GetDialog<MainUI>().Dismiss();
+        Shoot(name, Width, Height);
+    }
+
+    public void Shoot(string name, int width = Screen.Width, int height = Screen.Height)
     {
         var engine = game?.Engine ?? throw new DriverException("No game was launched.");
         var path = Path.Combine(folder, $"{series}-{name}.png");
         renderer ??= new FrameRenderer(window.Gl);
-        renderer.Capture(engine, Screen.Width, Screen.Height).SavePng(path);
+        renderer.Capture(engine, width, height).SavePng(path);
         Console.WriteLine(path);
         ReportCutTexts(engine);
     }

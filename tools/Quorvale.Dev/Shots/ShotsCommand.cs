@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quorvale.Desktop;
 
 namespace Quorvale.Dev;
 
@@ -38,7 +39,9 @@ public static class ShotsCommand
     [
         .. typeof(ShotsCommand).Assembly.GetTypes()
             .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IShotSeries)))
+            .Where(type => type != typeof(RestaurantShots))
             .Select(type => (IShotSeries)Activator.CreateInstance(type)!)
             .OrderBy(series => series.Name),
+        .. RestaurantShots.For(GameContent.Open()),
     ];
 }

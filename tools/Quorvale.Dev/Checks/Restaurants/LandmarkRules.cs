@@ -44,7 +44,7 @@ internal static class LandmarkRules
             (points.PickUp, "the first pick-up zone", [source.TakeUnit.TakeTrigger]),
             (points.DropOff, "the first drop-off", stations.Select(station => station.ResourceUnit.SettleTrigger)),
             (points.Till, "the till", [site.Desk.CashierTrigger]),
-            (points.DeskCoins, "the coin zone", [site.Desk.PlayerGetCoinTrigger]),
+            (points.Coins, "the coin zone", [site.Desk.PlayerGetCoinTrigger]),
             (points.Stove, $"the spot to cook {dish}",
                 stations.Where(station => station.FoodCommodityID == dish).Select(station => station.ProcessingTrigger)),
         ];

@@ -1,15 +1,15 @@
 /// <summary>A dining stage: it takes guests in, feeds them and hands them back to the routing.</summary>
 public abstract class DiningPipeline : SceneObject
 {
-    [Authored] private readonly DiningPipelineSO metaModel = null!;
+    public DiningPipelineSO MetaModel { get; init; } = null!;
 
-    public string ID => metaModel.id;
+    public string ID => MetaModel.id;
 
     /// <inheritdoc cref="DiningPipelineSO.weight"/>
-    public virtual int Weight => metaModel.weight;
+    public virtual int Weight => MetaModel.weight;
 
     /// <inheritdoc cref="DiningPipelineSO.additionalGuestCapacity"/>
-    public virtual int AdditionalGuestCapacity => metaModel.additionalGuestCapacity;
+    public virtual int AdditionalGuestCapacity => MetaModel.additionalGuestCapacity;
 
     public abstract bool IsUnlocked { get; }
 
