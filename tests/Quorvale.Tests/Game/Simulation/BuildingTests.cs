@@ -1,0 +1,104 @@
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public class BuildingTests
+{
+    [Theory]
+    [InlineData(1000, 900, 0)]
+    [InlineData(30, 0, 70)]
+    public void Standing_on_a_trigger_pays_what_the_wallet_allows(int coins, int left, int owed)
+    {
+        using var game = TestGame.InFixture("counter", coins);
+        var statue = game.Construction("Statue");
+
+        game.WalkTo(statue.UnlockTriggerPos);
+        game.Wait(seconds: 5);
+
+        Assert.Equal((left, owed, owed == 0), (game.Wallet.Coin, statue.ResidualCoinCount, statue.IsUnlocked));
+        Assert.Equal((owed > 0, 0), (statue.IsUnlockTriggerShowing, game.CountOf("Coin")));
+    }
+
+    [Fact]
+    public void Paying_speeds_up_and_starts_slowly_again_after_the_camera_has_been_away()
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var statue = game.Construction("Statue");
+        var payments = new List<int>();
+        game.Wallet.OnDisplayCoinChanged += () => payments.Add(1000 - game.Wallet.Coin - payments.Sum());
+
+        game.WalkTo(statue.UnlockTriggerPos);
+        game.Until(() => payments.Contains(5));
+        CameraHelper.ChangeFollowPosThenReset(Vector3.Zero, delayTime: 0, resetSecond: 2);
+        game.Wait(1.9f);
+        Assert.Equal([1, 5], payments.Distinct());
+        Assert.InRange(statue.PaidCoinCount, 15, 16);
+
+        payments.Clear();
+        payments.Add(statue.PaidCoinCount);
+        game.Until(() => statue.IsUnlocked);
+        Assert.Equal((1, 100), (payments[1], payments.Sum()));
+    }
+
+    [Fact]
+    public void A_locked_construction_shows_as_a_ghost_only_while_the_player_is_on_its_trigger()
+    {
+        using var game = TestGame.InFixture("counter");
+        var statue = game.Construction("Statue");
+        var look = statue.FunctionObjectContainer.GetInChildren<MeshRenderer>()!;
+
+        game.WalkTo(statue.UnlockTriggerPos);
+        Assert.Equal((true, "Ghost"), (look.IsActive, look.Materials[0].Name));
+
+        game.WalkTo(game.Construction("PorterPost").UnlockTriggerPos);
+        Assert.Equal((false, false), (look.IsActive, game.Worker<Porter>("Porter_1").IsActive));
+
+        game.Build("Statue");
+        Assert.Equal((true, "Color"), (look.IsActive, look.Materials[0].Name));
+    }
+
+    [Fact]
+    public void Running_dry_offers_the_coin_button_once_and_paying_resumes_with_new_coins()
+    {
+        using var game = TestGame.InFixture("counter", coins: 3);
+        var hud = GameCenter.Instance.UIManager;
+        hud.NoMoneyButtonUnlocked = true;
+
+        game.WalkTo(game.Construction("Statue").UnlockTriggerPos);
+        game.Wait(3);
+        Assert.True(hud.IsNoCoinButtonShowing());
+        Assert.Equal(["no_coin:Statue"], game.Logged("game_construction", "construction_id"));
+
+        game.Wallet.AddCoin(97, needSlowAction: false);
+        game.Until(() => game.Construction("Statue").IsUnlocked, seconds: 5);
+        Assert.False(hud.IsNoCoinButtonShowing());
+    }
+
+    [Fact]
+    public void A_construction_is_offered_and_shown_once_all_that_comes_before_it_is_built()
+    {
+        using var game = TestGame.InFixture("counter", built: "CashierPost PorterPost ShrimpNet Statue Fountain");
+        var grill = game.Construction("Grill");
+
+        game.Build("CashDesk");
+        Assert.False(grill.IsUnlockTriggerShowing);
+        game.Build("Crane");
+
+        Assert.True(grill.IsUnlockTriggerShowing);
+        Assert.Equal(
+            ["trigger_show:Crane", "builded:CashDesk", "trigger_show:Grill", "builded:Crane"],
+            game.Logged("game_construction", "construction_id"));
+        game.Wait(1.5f);
+        Assert.False(CameraHelper.IsFollowingPlayer);
+        game.Wait(1.5f);
+        Assert.Equal((true, 13), (CameraHelper.IsFollowingPlayer, CameraHelper.MainCamera!.OrthographicSize));
+    }
+
+    [Fact]
+    public void What_was_paid_in_full_before_a_price_cut_builds_itself()
+    {
+        using var game = TestGame.InFixture("opening", arrange: Saved.Construction("Statue", level: 0, paid: 90));
+
+        Assert.Equal((1, 3), (game.Construction("Statue").Level, game.Restaurants.ConstructionManager.TipGain));
+    }
+}

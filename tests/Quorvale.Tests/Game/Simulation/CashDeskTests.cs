@@ -1,0 +1,157 @@
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public class CashDeskTests
+{
+    private static readonly Vector3 FarEnd = new(1.5f, 0, 4);
+
+    [Theory]
+    [InlineData(false, 0, 10, 10, 0)]
+    [InlineData(true, 0, 20, 0, 10)]
+    [InlineData(false, 98, 108, 100, 0)]
+    [InlineData(true, 250, 270, 100, 0)]
+    public void A_bill_and_its_tip_land_on_the_desk_and_all_of_it_reaches_the_wallet(
+        bool special, int before, int after, int coins, int goldCoins)
+    {
+        using var game = TestGame.InFixture("counter", built: "CashDesk Statue", arrange: Saved.DeskCoins(before));
+        game.SendToDesk("Takoyaki", special);
+
+        game.WalkTo(game.Desk.CashierTrigger);
+        game.Until(() => game.Restaurants.GuestManager.GuestCount == 0);
+        Assert.Equal((after, coins, goldCoins), (game.Desk.CoinCount, game.CountOf("Coin"), game.CountOf("GoldCoin")));
+
+        game.WalkTo(game.Desk.PlayerGetCoinTrigger);
+        game.Wait(3);
+        Assert.Equal((0, after, after), (game.Desk.CoinCount, game.Wallet.Coin, game.Wallet.DisplayCoin));
+        Assert.Equal((1, 1), (game.Player.CashierTimes, game.Player.GainCoinTimes));
+    }
+
+    [Fact]
+    public void The_player_takes_a_guest_over_from_the_cashier_who_comes_back_afterwards()
+    {
+        using var game = TestGame.InFixture("counter", built: "CashDesk CashierPost");
+        var cashier = game.Worker<Cashier>("Cashier_1").Animator;
+        var aside = game.Desk.CashierTrigger.Node.Position - new Vector3(0, 0, 1.3f);
+        game.WalkTo(aside);
+        game.SendToDesk("Takoyaki");
+        game.Until(() => cashier.CurrentState == "Cashier");
+
+        game.WalkTo(game.Desk.CashierTrigger);
+        game.Wait(5);
+        Assert.Equal((7, 1, "Idle1"), (game.Desk.CoinCount, game.Player.CashierTimes, cashier.CurrentState));
+
+        game.WalkTo(aside);
+        game.SendToDesk("Takoyaki");
+        game.Wait(15);
+        Assert.Equal((14, 1), (game.Desk.CoinCount, game.Player.CashierTimes));
+    }
+
+    [Fact]
+    public void Guests_who_find_the_queue_full_wait_and_pay_in_their_turn()
+    {
+        using var game = TestGame.InFixture("buffet", built: "CashDesk");
+        var bills = game.RecordBills();
+        foreach (var dish in (string[])["FriedShrimp", "Takoyaki", "Sashimi", "Sushi"])
+        {
+            game.SendToDesk(dish);
+        }
+
+        game.Wait(10);
+        game.Build("CashierPost");
+        game.Until(() => game.Restaurants.GuestManager.GuestCount == 0, seconds: 60);
+
+        Assert.Equal([1, 7, 10, 100], bills);
+        Assert.Equal(118, game.Desk.CoinCount);
+    }
+
+    [Fact]
+    public void Coins_in_flight_at_a_save_are_counted_exactly_once()
+    {
+        using var game = TestGame.InFixture("counter", built: "CashDesk", arrange: Saved.DeskCoins(80));
+        game.WalkTo(game.Desk.PlayerGetCoinTrigger);
+        Assert.True(game.Wallet.Coin + game.Desk.CoinCount < 80, "No coin is in flight.");
+
+        SaveHelper.Save();
+        game.Wait(3);
+        Assert.Equal(80, game.Wallet.Coin);
+
+        game.KillAndRelaunch();
+        game.UntilPlayable();
+        Assert.Equal(80, game.Wallet.Coin + game.Desk.CoinCount);
+    }
+
+    [Theory]
+    [InlineData(400, 1.5f)]
+    [InlineData(999, 0f)]
+    public void No_thief_comes_to_a_modest_desk_or_a_guarded_one(int coins, float playerX)
+    {
+        using var game = TestGame.InFixture("counter", built: "CashDesk", arrange: Saved.DeskCoins(coins));
+
+        game.WalkTo(FarEnd with { X = playerX });
+        game.Wait(220);
+
+        Assert.Equal(coins, game.Desk.CoinCount);
+    }
+
+    [Fact]
+    public void A_thief_who_is_left_alone_gets_away_with_a_hundred()
+    {
+        using var game = Robbed();
+
+        game.Until(() => !game.Player.IsArresting);
+
+        Assert.Equal((301, 0, 100), (game.Desk.CoinCount, game.Wallet.Coin, game.CountOf("Coin")));
+        Assert.Equal(["run_away"], game.Logged("mini_game_thief").Except(["strike"]));
+    }
+
+    [Fact]
+    public void A_caught_thief_drops_twice_what_he_took()
+    {
+        using var game = Robbed();
+
+        Catch(game);
+        while (game.Pools.ActiveCommodities.FirstOrDefault(item => item.Goods is { value: > 0 }) is { } loot)
+        {
+            game.WalkTo(loot.Node.Position, within: 1);
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal((301, 200), (game.Desk.CoinCount, game.Wallet.Coin));
+        Assert.False(game.Desk.Thief.IsActive);
+    }
+
+    [Fact]
+    public void Loot_that_is_left_behind_does_not_pay_in_the_next_restaurant()
+    {
+        using var game = Robbed();
+        Catch(game);
+        game.Player.Node.Position = FarEnd with { X = 15 };
+        game.Wait(3);
+        var gathered = game.Wallet.Coin;
+        Assert.True(gathered < 200, "No loot was left behind.");
+
+        // The same coin items now make up the starting pile there.
+        game.SwitchTo("belt");
+        game.Player.Node.Position = game.Restaurants.CurrentRestaurantSO.initCoinPos + new Vector3(0, 0, 1.6f);
+        game.Wait(3);
+
+        Assert.Equal((gathered, 100), (game.Wallet.Coin, game.CountOf("Coin")));
+    }
+
+    private static TestGame Robbed()
+    {
+        var game = TestGame.InFixture("counter", built: "CashDesk", arrange: Saved.DeskCoins(401));
+        game.WalkTo(FarEnd);
+        game.Until(() => game.Player.IsArresting, seconds: 200);
+        Assert.InRange(Time.Now, 183, 184);
+        return game;
+    }
+
+    private static void Catch(TestGame game)
+    {
+        var thief = game.Desk.Thief;
+        game.Follow(() => thief.Node.Position, until: () => !game.Player.IsArresting);
+        game.Until(() => thief.IsCaughted, seconds: 3);
+    }
+}
