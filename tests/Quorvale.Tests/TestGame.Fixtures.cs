@@ -22,13 +22,18 @@ public sealed partial class TestGame
 
     public CashierArea Desk => Construction<CashierArea>("CashDesk");
 
-    /// <summary>Starts the game in a fixture restaurant, with no tutorial, starting pile or ad break in the way.</summary>
+    /// <summary>
+    /// Starts the game in a fixture restaurant, with no tutorial, starting pile or ad break in the way.
+    /// </summary>
     /// <param name="restaurant">The fixture's id.</param>
     /// <param name="coins">What the wallet holds.</param>
     /// <param name="built">The ids of what stands already, with blanks between them; "*" is everything.</param>
     /// <param name="arrange">Changes the restaurant's stored state before the launch.</param>
     public static TestGame InFixture(
-        string restaurant, int coins = 0, string built = "", Action<RestaurantManager.RestaurantSaveModel>? arrange = null)
+        string restaurant,
+        int coins = 0,
+        string built = "",
+        Action<RestaurantManager.RestaurantSaveModel>? arrange = null)
     {
         var game = WithRecords(GameContent.StartScene);
         var entry = new RestaurantManager.RestaurantSaveModel { isPlayerRewardedInitCoin = true };
@@ -64,7 +69,8 @@ public sealed partial class TestGame
         {
             StartScene = scene,
             Store = store,
-            Prepare = host => ((RemoteConfigStandIn)host.Services.Get<IRemoteConfig>()).Values["PASSIVE_AD_ENABLE"] = "false",
+            Prepare = host =>
+                ((RemoteConfigStandIn)host.Services.Get<IRemoteConfig>()).Values["PASSIVE_AD_ENABLE"] = "false",
         });
     }
 
@@ -101,7 +107,9 @@ public sealed partial class TestGame
     /// <summary>How many items of an id are out of the pool.</summary>
     public int CountOf(string goods) => Pools.ActiveCommodities.Count(item => item.ID == goods);
 
-    /// <summary>The server-log events of one name that wait to be sent, as "label" or "label:the extra's value".</summary>
+    /// <summary>
+    /// The server-log events of one name that wait to be sent, as "label" or "label:the extra's value".
+    /// </summary>
     public string[] Logged(string name, string? extra = null)
     {
         ServerLogManager.Save();

@@ -5,7 +5,9 @@ public static class Walking
 {
     private static Player Player => GameCenter.Instance.Player;
 
-    /// <summary>Walks to a point and lets go. On the way to a work spot, it lets go once the station takes over.</summary>
+    /// <summary>
+    /// Walks to a point and lets go. On the way to a work spot, it lets go once the station takes over.
+    /// </summary>
     public static void WalkTo(this GameDriver game, Vector3 point, float within = 0.15f, float seconds = 60)
     {
         var reach = Math.Max(within, Player.PlayerSo.moveSpeed * game.FrameSeconds);

@@ -18,7 +18,9 @@ public sealed class PrefabSoCenter
 
     public Template FingerGuide { get; init; } = null!;
 
-    /// <summary>The template of a goods item or a guest, whose key is its id; null when there is none of that kind.</summary>
+    /// <summary>
+    /// The template of a goods item or a guest, whose key is its id; null when there is none of that kind.
+    /// </summary>
     public Template? GetPrefab<T>(string id)
         where T : Component, IPoolable =>
         Assets.TryLoad<Template>(id) is { } template && template.Has<T>() ? template : null;

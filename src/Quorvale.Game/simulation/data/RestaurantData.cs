@@ -1,6 +1,8 @@
 namespace Game.Data;
 
-/// <summary>All the tables of one restaurant, keyed by its id. The records in it take their ids from their keys.</summary>
+/// <summary>
+/// All the tables of one restaurant, keyed by its id. The records in it take their ids from their keys.
+/// </summary>
 [Asset("restaurants")]
 public sealed class RestaurantData : IKeyed
 {

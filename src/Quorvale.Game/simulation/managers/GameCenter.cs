@@ -22,7 +22,9 @@ public sealed partial class GameCenter : Component
 
     public static bool IsNotNull => Statics is { instance: not null, isDestroyed: false };
 
-    /// <summary>No hub has been created yet. Unlike the opposite of <see cref="IsNotNull"/>, false after shutdown.</summary>
+    /// <summary>
+    /// No hub has been created yet. Unlike the opposite of <see cref="IsNotNull"/>, false after shutdown.
+    /// </summary>
     public static bool IsNull => Statics.instance is null;
 
     public Player Player { get; private set; } = null!;

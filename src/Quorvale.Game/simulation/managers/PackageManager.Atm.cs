@@ -50,28 +50,21 @@ public sealed partial class PackageManager
         var amount = GameCenter.Instance.RestaurantManager.CurrentScoreToCoin();
         if (IsFirstTimeGetCoinByAd)
         {
-            Grant(true);
+            Grant();
         }
         else
         {
-            ADHelper.TryShow(ADHelper.ManualADPlacementType.UseAtm, Grant);
+            RewardedAd.Request(ADHelper.ManualADPlacementType.UseAtm, Grant);
         }
 
         IsFirstTimeGetCoinByAd = false;
 
-        void Grant(bool earned)
+        void Grant()
         {
-            if (!earned)
-            {
-                return;
-            }
-
             AddCoin(amount, needSlowAction: true);
             var hud = DialogManager.GetDialog<MainUI>();
-            var start = byAdBtn ? hud.atmBtn.Node.Position : hud.centerPosTrans.Position;
-            DialogManager.GetDialog<CollectCoinDialog>()
-                .Init(CollectCoinDialog.FlyIconType.CoinIcon, amount, start, inCenter: !byAdBtn)
-                .Show();
+            var source = byAdBtn ? hud.atmBtn.Node : hud.centerPosTrans;
+            CollectCoinDialog.Fly(CollectCoinDialog.FlyIconType.CoinIcon, amount, source);
         }
     }
 

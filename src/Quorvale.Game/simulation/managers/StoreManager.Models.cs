@@ -6,7 +6,8 @@ namespace Game.Manager;
 public sealed partial class StoreManager
 {
     /// <summary>What one ad pays. The boosts are in minutes.</summary>
-    public sealed record RewardModel(int AddCoinCount, int AddAdVoucherCount, int VipGuestGainTime, int NpcSpeedGainTime);
+    public sealed record RewardModel(
+        int AddCoinCount, int AddAdVoucherCount, int VipGuestGainTime, int NpcSpeedGainTime);
 
     /// <summary>How far the player has climbed in this cycle, and what the next ad is worth.</summary>
     public sealed class AdRewardModel

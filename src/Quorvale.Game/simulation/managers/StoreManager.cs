@@ -137,7 +137,9 @@ public sealed partial class StoreManager
         timer = Launch.Lifetime.Every(updateInterval, AdRewardTimer, first: first);
     }
 
-    /// <summary>Lights the shop's red dot when there is an ad to watch again, looking rarely while that is far off.</summary>
+    /// <summary>
+    /// Lights the shop's red dot when there is an ad to watch again, looking rarely while that is far off.
+    /// </summary>
     private void AdRewardTimer()
     {
         var (awaited, slowPoll) = HasReceivedBigReward

@@ -2,7 +2,7 @@
 public static class Facing
 {
     /// <summary>How fast people turn on the spot, in degrees a second.</summary>
-    public const float TurnSpeed = 720;
+    private const float TurnSpeed = 720;
 
     public static bool Matches(this Quaternion facing, Quaternion other) =>
         MathF.Abs(Quaternion.Dot(facing, other)) > 0.999999f;

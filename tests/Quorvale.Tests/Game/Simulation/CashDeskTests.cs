@@ -103,6 +103,7 @@ public class CashDeskTests
 
         Assert.Equal((301, 0, 100), (game.Desk.CoinCount, game.Wallet.Coin, game.CountOf("Coin")));
         Assert.Equal(["run_away"], game.Logged("mini_game_thief").Except(["strike"]));
+        Assert.True(game.Desk.Node.Find("Puff")!.Require<ParticleEffect>() is { IsActive: true, IsPlaying: true });
     }
 
     [Fact]

@@ -112,6 +112,22 @@ public class DiningTests
         Assert.Equal(6, game.Restaurants.DiningPipelineManager.GuestCapacity());
     }
 
+    [Fact]
+    public void Guests_choose_a_stage_by_weight_mostly_go_on_to_the_other_and_never_go_back()
+    {
+        using var game = TestGame.InFixture("buffet", built: $"{Till} {WholeBuffet} WaiterPost Grill");
+        var stages = game.Restaurants.DiningPipelineManager;
+        var choices = Enumerable.Range(0, 1000).Select(_ => stages.SelectAvailableDiningPipelineByWeight());
+        Assert.InRange(choices.Count(id => id == "BuffetDiningPipeline"), 760, 840);
+
+        var bills = game.RecordBills();
+        game.KeepCooked("Fryer", "Board", "Grill");
+        game.Wait(600);
+
+        Assert.All(bills, bill => Assert.Matches("^1[01]*$", $"{bill}"));
+        Assert.InRange(bills.Count(bill => bill > 100) / (float)bills.Count, 0.6f, 0.9f);
+    }
+
     [Theory]
     [InlineData("belt", WholeBelt)]
     [InlineData("buffet", WholeBuffet)]

@@ -59,7 +59,8 @@ public class EconomyTests
         Assert.Equal((56, 0), (restaurants.GetOfflineIncome("counter"), restaurants.GetOfflineIncome("belt")));
 
         restaurants.CollectOfflineIncome("counter");
-        Assert.Equal((false, 10_800_000), (restaurants.HaveAnyOfflineIncome(), restaurants.OfflineCountDown("counter")));
+        Assert.False(restaurants.HaveAnyOfflineIncome());
+        Assert.Equal(10_800_000, restaurants.OfflineCountDown("counter"));
     }
 
     [Theory]
@@ -87,8 +88,11 @@ public class EconomyTests
 
         Assert.False(workers.TryUpgradeNPCLevel1("Cashier_1"));
         game.Wallet.AddCoin(31, needSlowAction: false);
-        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => workers.TryUpgradeNPCLevel1("Cashier_1")).ToList());
-        Assert.Equal([true, false], Enumerable.Range(0, 2).Select(_ => workers.TryUpgradeNPCLevel2("Porter_1")).ToList());
+        Assert.True(workers.TryUpgradeNPCLevel1("Cashier_1"));
+        Assert.True(workers.TryUpgradeNPCLevel1("Cashier_1"));
+        Assert.False(workers.TryUpgradeNPCLevel1("Cashier_1"));
+        Assert.True(workers.TryUpgradeNPCLevel2("Porter_1"));
+        Assert.False(workers.TryUpgradeNPCLevel2("Porter_1"));
 
         Assert.Equal((0, 2f), (game.Wallet.Coin, game.Worker<Cashier>("Cashier_1").CashierSpeed));
         Assert.Equal(["no_coin:", "upgraded:coin", "upgraded:ad"], game.Logged("worker_upgrade", "cost_type"));

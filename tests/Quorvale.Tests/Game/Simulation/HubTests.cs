@@ -32,19 +32,34 @@ public class HubTests
         Assert.True(Tracker.HasSendAFKey("game_60_seconds"));
     }
 
+    [Fact]
+    public void The_pool_reuses_its_oldest_idle_item_and_knows_no_id_without_a_template_of_that_kind()
+    {
+        using var game = TestGame.WithRecords(scene: null);
+        Commodity[] items = [game.Pools.Require<Commodity>("Rice"), game.Pools.Require<Commodity>("Rice")];
+        Array.ForEach(items, game.Pools.ReturnToPool);
+
+        Assert.Same(items[0], game.Pools.GetFromPool<Commodity>("Rice"));
+        Assert.Null(game.Pools.GetFromPool<Commodity>("Caviar"));
+        Assert.Null(game.Pools.GetFromPool<Guest>("Rice"));
+    }
+
     [Theory]
     [InlineData("counter")]
-    [InlineData("belt")]
-    [InlineData("buffet")]
-    public void A_fully_built_restaurant_runs_on_with_every_guest_leaving_and_every_coin_accounted_for(string fixture)
+    [InlineData("belt", "Mat")]
+    [InlineData("buffet", "Grill")]
+    public void A_fully_built_restaurant_runs_on_with_every_guest_leaving_and_every_coin_accounted_for(
+        string fixture, params string[] beyondThePorter)
     {
         using var game = TestGame.InFixture(fixture, built: "*");
+        game.KeepCooked(beyondThePorter);
         game.FrameSeconds = 0.05f;
         var bills = game.RecordBills();
         var arrivals = new Dictionary<Guest, float>();
         game.Stepped += () =>
         {
-            arrivals = game.Pools.ActiveGuests.ToDictionary(guest => guest, guest => arrivals.GetValueOrDefault(guest, Time.Now));
+            arrivals = game.Pools.ActiveGuests.ToDictionary(
+                guest => guest, guest => arrivals.GetValueOrDefault(guest, Time.Now));
             Assert.DoesNotContain(arrivals.Values, arrival => Time.Now - arrival > 400);
         };
 
@@ -53,6 +68,6 @@ public class HubTests
 
         Assert.True(bills.Count > 100, $"Only {bills.Count} guests paid.");
         Assert.Equal(bills.Sum(bill => bill + game.Restaurants.ConstructionManager.TipGain), game.Desk.CoinCount);
-        Assert.InRange(game.Pools.ActiveCommodities.Count, 100, 300);
+        Assert.InRange(game.Pools.CreatedCount, 100, 1000);
     }
 }

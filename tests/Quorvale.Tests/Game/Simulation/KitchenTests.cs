@@ -37,7 +37,8 @@ public class KitchenTests
 
         game.WalkTo(fryer.ProcessingTrigger!);
         game.Wait(5);
-        Assert.Equal(("Idle1", 1, 1), (chef.Animator.CurrentState, fryer.FoodStockPoint.Count, game.Player.TotalCookedTimes));
+        Assert.Equal("Idle1", chef.Animator.CurrentState);
+        Assert.Equal((1, 1), (fryer.FoodStockPoint.Count, game.Player.TotalCookedTimes));
 
         game.WalkTo(new Vector3(0, 0, -4));
         game.Stock(fryer, "Shrimp", 6);

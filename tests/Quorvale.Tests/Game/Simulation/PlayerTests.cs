@@ -16,7 +16,8 @@ public class PlayerTests
 
         game.Wait(0.5f);
 
-        Assert.True(Vector3.Distance(game.Player.Node.Position - from, new Vector3(-0.4226f, 0, 0.9063f) * 2.75f) < 0.01f);
+        var expected = from + (new Vector3(-0.4226f, 0, 0.9063f) * 2.75f);
+        Assert.InRange(Vector3.Distance(game.Player.Node.Position, expected), 0, 0.01f);
     }
 
     [Fact]
@@ -62,7 +63,9 @@ public class PlayerTests
 
         Assert.Null(game.Player.PutDown("Octopus"));
         Assert.Same(upperRice, game.Player.PutDown("Rice"));
-        Assert.Equal(["Puffer", "Shrimp", "Rice"], Enumerable.Range(0, 3).Select(_ => game.Player.PutDownTop()!.ID).ToList());
+        Assert.Equal(("Puffer", "Shrimp", "Rice"), (TakeTop(), TakeTop(), TakeTop()));
+
+        string TakeTop() => game.Player.PutDownTop()!.ID;
     }
 
     [Theory]

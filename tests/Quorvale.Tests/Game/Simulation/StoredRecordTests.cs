@@ -56,7 +56,10 @@ public class StoredRecordTests
             """{"level":0,"paid_coin_count":20}""",
             entry["construction_manager_save_model"]!["level_dict"]!["Statue"]!.ToJsonString());
         Assert.Equal(
-            """{"Cashier_1":{"is_unlocked":false,"level_1":1,"level_2":1},"Porter_1":{"is_unlocked":true,"level_1":1,"level_2":2}}""",
+            """
+            {"Cashier_1":{"is_unlocked":false,"level_1":1,"level_2":1},
+            "Porter_1":{"is_unlocked":true,"level_1":1,"level_2":2}}
+            """.ReplaceLineEndings(""),
             entry["npc_manager_save_model"]!["level_dict"]!.ToJsonString());
         Assert.Equal((2, 80), (game.Construction("Crane").Level, game.Construction("Statue").ResidualCoinCount));
         Assert.Equal((2, 2), (game.Player.Level, game.Worker<Porter>("Porter_1").Level2));
@@ -78,7 +81,9 @@ public class StoredRecordTests
         Assert.Equal("Restaurant_Korea", (string?)stored["current_restaurant_id"]);
         Assert.Null(stored["restaurants"]);
         Assert.True((bool)stored["restaurant_dict"]!["Restaurant_Japan"]!["player_rewarded_init_coin"]!);
-        Assert.Equal([true, true, false], game.Restaurants.LocalizedRestaurantSODict.Keys.Select(game.Restaurants.IsRestaurantUnlocked));
+        Assert.Equal(
+            [true, true, false],
+            game.Restaurants.LocalizedRestaurantSODict.Keys.Select(game.Restaurants.IsRestaurantUnlocked));
         Assert.EndsWith("\"current_restaurant_id\":-1}", game.Store.GetString(Hub));
     }
 

@@ -31,7 +31,9 @@ public sealed class ConstructionSO
 
     public int MaxLevel => upgradePrice.Length;
 
-    /// <summary>It stands from the start. The price reduction never makes a thing free, so it is not consulted.</summary>
+    /// <summary>
+    /// It stands from the start. The price reduction never makes a thing free, so it is not consulted.
+    /// </summary>
     public bool IsFree => upgradePrice[0] <= 0;
 
     public int GetLevelToScore(int level) => levelToScore.AtLevel(level);

@@ -1,6 +1,8 @@
 namespace Game.Manager;
 
-/// <summary>The current scene's constructions: what is built, what is offered next, and what an upgrade costs.</summary>
+/// <summary>
+/// The current scene's constructions: what is built, what is offered next, and what an upgrade costs.
+/// </summary>
 public sealed partial class ConstructionManager
 {
     private const int AdPrice = -1;

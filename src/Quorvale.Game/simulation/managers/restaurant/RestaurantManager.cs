@@ -39,7 +39,9 @@ public sealed partial class RestaurantManager
 
     private RestaurantSaveModel CurrentEntry => saveModel.restaurantDict[CurrentRestaurantID];
 
-    /// <summary>The price that is charged: in the first restaurant a fifth less, rounded down to a multiple of 5.</summary>
+    /// <summary>
+    /// The price that is charged: in the first restaurant a fifth less, rounded down to a multiple of 5.
+    /// </summary>
     public static int GetFixedPrice(int oriPrice)
     {
         const int LowestPrice = 10;

@@ -27,7 +27,9 @@ public sealed partial class CashierArea
         }
     }
 
-    /// <summary>One coin item for each unit of the bill and the tip. A special guest pays in gold, worth double.</summary>
+    /// <summary>
+    /// One coin item for each unit of the bill and the tip. A special guest pays in gold, worth double.
+    /// </summary>
     private void TakePayment(Guest guest)
     {
         var (coinId, worth) = guest.IsSpecialGuest ? (nameof(GoodsType.GoldCoin), 2) : (nameof(GoodsType.Coin), 1);

@@ -1,4 +1,6 @@
-/// <summary>The cash desk. Guests queue at its till, where the player or the cashier turns their bills into coins.</summary>
+/// <summary>
+/// The cash desk. Guests queue at its till, where the player or the cashier turns their bills into coins.
+/// </summary>
 public sealed partial class CashierArea : Construction
 {
     [Authored] private readonly Cashier? cashier;
@@ -137,7 +139,8 @@ public sealed partial class CashierArea : Construction
 
     private void ServeByCashier()
     {
-        if (cashier is not { IsUnlocked: true, IsPrepareing: false } || isCashiering || CashierTrigger.IsPlayerInTrigger)
+        var isTillTaken = isCashiering || CashierTrigger.IsPlayerInTrigger;
+        if (isTillTaken || cashier is not { IsUnlocked: true, IsPrepareing: false })
         {
             return;
         }

@@ -8,7 +8,9 @@ public sealed class Entrance : SceneObject
 
     [Authored] private readonly Vehicle? vehicle;
 
-    /// <summary>Vehicles that stand in for the usual one on the way to particular restaurants, by restaurant id.</summary>
+    /// <summary>
+    /// Vehicles that stand in for the usual one on the way to particular restaurants, by restaurant id.
+    /// </summary>
     [Authored] private readonly Dictionary<string, Vehicle> vehicleByDestination = [];
 
     private float nextGenTime = FirstGuestTime;

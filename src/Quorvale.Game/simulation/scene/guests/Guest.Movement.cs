@@ -99,7 +99,9 @@ public sealed partial class Guest
         }
     }
 
-    /// <summary>A restaurant switch takes guests straight off their seats; they must be able to walk in again.</summary>
+    /// <summary>
+    /// A restaurant switch takes guests straight off their seats; they must be able to walk in again.
+    /// </summary>
     private void ResetPosture()
     {
         pathFollower.IsStopped = false;

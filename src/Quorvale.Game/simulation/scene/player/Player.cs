@@ -1,4 +1,6 @@
-/// <summary>The avatar: steered with the joystick, it carries goods, cooks, serves at the till and chases the thief.</summary>
+/// <summary>
+/// The avatar: steered with the joystick, it carries goods, cooks, serves at the till and chases the thief.
+/// </summary>
 public sealed partial class Player : SceneObject
 {
     private const float CrossFadeSeconds = 0.2f;

@@ -1,4 +1,6 @@
-/// <summary>Opens a restaurant scene: places the player and the starting coins, and shows the welcome dialogs.</summary>
+/// <summary>
+/// Opens a restaurant scene: places the player and the starting coins, and shows the welcome dialogs.
+/// </summary>
 public sealed class ScenePresenter : SceneObject
 {
     /// <summary>The root of everything that works in the restaurant.</summary>

@@ -1,4 +1,6 @@
-/// <summary>The departure spot. Standing on it until its gauge is full starts the trip to the next restaurant.</summary>
+/// <summary>
+/// The departure spot. Standing on it until its gauge is full starts the trip to the next restaurant.
+/// </summary>
 public sealed class HelicopterTrigger : PlayerTrigger
 {
     private const float TakeOffSeconds = 5;

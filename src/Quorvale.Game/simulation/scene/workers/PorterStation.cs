@@ -18,7 +18,9 @@ public sealed class PorterStation : NPCStation
     /// <summary>The drop-off that holds it.</summary>
     public SettleUnit? CurSettleUnit { get; private set; }
 
-    /// <summary>Chooses the emptiest stock, the first among equals, and returns its goods id; null if all are full.</summary>
+    /// <summary>
+    /// Chooses the emptiest stock, the first among equals, and returns its goods id; null if all are full.
+    /// </summary>
     public string? GetNeedCarryId()
     {
         CurStackStockPoint = null;

@@ -1,4 +1,6 @@
-/// <summary>A zone that reports the player entering and leaving. It ignores a player who is chasing the thief.</summary>
+/// <summary>
+/// A zone that reports the player entering and leaving. It ignores a player who is chasing the thief.
+/// </summary>
 public class PlayerTrigger : SceneObject, ITriggerListener
 {
     private float playerEnterTime;

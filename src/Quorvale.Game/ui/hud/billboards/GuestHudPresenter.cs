@@ -9,7 +9,7 @@ public sealed class GuestHudPresenter : Component
     [Authored] private readonly Image emojiOrTargetIcon = null!;
     [Authored] private readonly Image foodIcon = null!;
 
-    public void ShowGuestEmoji(GuestEmojiType emoji) => ShowGuestGoTarget(emoji.ToString());
+    public void ShowGuestEmoji(GuestEmojiType emoji) => ShowGuestGoTarget(Enum.GetName(emoji)!);
 
     public void ShowGuestGoTarget(string targetID)
     {

@@ -9,6 +9,9 @@ public sealed class SettleUnitBillboard : Component
     [Authored] private readonly Label[] resourcesCount = [];
     [Authored] private readonly Image[] icons = [];
 
+    /// <summary>The counts change all day long, among the same few values.</summary>
+    private readonly Dictionary<(int Count, int Capacity), string> texts = [];
+
     public void Init(IReadOnlyDictionary<string, StockPoint> stockPointDict)
     {
         bg.Size = new Vector2(Width, RowHeight * stockPointDict.Count + Margin);
@@ -23,11 +26,18 @@ public sealed class SettleUnitBillboard : Component
         }
     }
 
-    public void RefreshView(IReadOnlyDictionary<string, StockPoint> stockPointDict)
+    public void RefreshView(Dictionary<string, StockPoint> stockPointDict)
     {
-        foreach (var (label, stock) in resourcesCount.Zip(stockPointDict.Values))
+        var row = 0;
+        foreach (var stock in stockPointDict.Values)
         {
-            label.Text = $"{stock.Count}/{stock.Capacity}";
+            if (row < resourcesCount.Length)
+            {
+                resourcesCount[row++].Text = TextOf(stock.Count, stock.Capacity);
+            }
         }
     }
+
+    private string TextOf(int count, int capacity) =>
+        texts.GetValueOrDefault((count, capacity)) ?? (texts[(count, capacity)] = $"{count}/{capacity}");
 }

@@ -16,7 +16,9 @@ public sealed class RevolvingDiningTable : Component
 
     public bool HaveEmptySpace => Seating.FirstFree(SeatsInUse) is not null;
 
-    /// <summary>The empty seats with plates. The tutorial asks every frame, so each read refills the same list.</summary>
+    /// <summary>
+    /// The empty seats with plates. The tutorial asks every frame, so each read refills the same list.
+    /// </summary>
     public IReadOnlyList<TableUnit> NeedCleanUpUnits
     {
         get
