@@ -48,6 +48,7 @@ public sealed class Photographer(string folder, string language) : IDisposable
         camera.Node.Position = new Vector3(floor.Center.X, 0, floor.Center.Y) - camera.Forward * 80;
         camera.OrthographicSize = (floor.Width + floor.Height) * 0.33f;
         DialogManager.GetDialog<MainUI>().Dismiss();
+        ADHelper.HideBanner();
         Shoot(name, Width, Height);
     }
 

@@ -20,6 +20,7 @@ public sealed class RestaurantShots(string id) : IShotSeries
         camera.Shoot("new");
 
         var data = Assets.Load<RestaurantData>(id);
+        game.WalkTo(data.Record.initCoinPos);
         data.Guide[..(data.Guide.Count / 2)].ForEach(game.Build);
         GoTo(game, Scenes.FindAll<ProcessingArea>()[0].ResourceUnit.SettlePos - Vector3.UnitZ * 2);
         game.Wait(SecondsToFill);
