@@ -5,7 +5,7 @@ namespace Quorvale.Desktop;
 /// <summary>A mesh whose levels of detail are built when first drawn.</summary>
 internal sealed class GpuMesh : IDisposable
 {
-    // Coarse triangles lie a little inside the true shape.
+    // The levels differ a little in how far they reach.
     private static readonly Vector3 Slack = new(0.03f);
 
     private readonly GL gl;
@@ -13,13 +13,14 @@ internal sealed class GpuMesh : IDisposable
     private readonly uint instanceBuffer;
     private readonly GpuGeometry?[] levels = new GpuGeometry?[(int)Detail.Fine + 1];
 
-    public GpuMesh(GL gl, Mesh mesh, uint instanceBuffer)
+    /// <param name="first">The mesh at any one level, which tells its bounds.</param>
+    public GpuMesh(GL gl, Mesh mesh, Geometry first, uint instanceBuffer)
     {
         (this.gl, this.mesh, this.instanceBuffer) = (gl, mesh, instanceBuffer);
-        var coarse = Geometry.Of(mesh, Detail.Low);
-        Bounds = new Bounds(coarse.Bounds.Min - Slack, coarse.Bounds.Max + Slack);
-        HasWater = coarse.Passes[MeshPass.Water].Count > 0;
-        HasSeeThrough = coarse.Passes[MeshPass.SeeThrough].Count > 0;
+        levels[(int)first.Detail] = new GpuGeometry(gl, first, instanceBuffer);
+        Bounds = new Bounds(first.Bounds.Min - Slack, first.Bounds.Max + Slack);
+        HasWater = first.Passes[MeshPass.Water].Count > 0;
+        HasSeeThrough = first.Passes[MeshPass.SeeThrough].Count > 0;
     }
 
     public Bounds Bounds { get; }

@@ -8,11 +8,23 @@ internal sealed class MeshLibrary(GL gl) : IDisposable
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly uint instanceBuffer = gl.GenBuffer();
 
+    /// <summary>Builds a new scene's meshes as scenery, on all cores, so that walking into view costs nothing later.</summary>
+    public void Load(IEnumerable<Mesh> scenery)
+    {
+        var built = scenery.Distinct().ToList().AsParallel()
+            .WithMergeOptions(ParallelMergeOptions.NotBuffered)
+            .Select(mesh => (mesh, Geometry.Of(mesh, Detail.Fine)));
+        foreach (var (mesh, geometry) in built)
+        {
+            meshes.Add(mesh, new GpuMesh(gl, mesh, geometry, instanceBuffer));
+        }
+    }
+
     public GpuMesh Get(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var known))
         {
-            meshes[mesh] = known = new GpuMesh(gl, mesh, instanceBuffer);
+            meshes[mesh] = known = new GpuMesh(gl, mesh, Geometry.Of(mesh, Detail.Low), instanceBuffer);
         }
 
         return known;

@@ -5,10 +5,10 @@ public sealed class Geometry
 {
     private const float GlassOpacity = 0.36f;
 
-    private Geometry(GeometryBuilder builder, PassRanges passes)
+    private Geometry(GeometryBuilder builder, Detail detail, PassRanges passes)
     {
         (Vertices, Indices, Pieces) = builder.ToArrays();
-        Passes = passes;
+        (Detail, Passes) = (detail, passes);
         Bounds = Pieces.Aggregate(Bounds.Empty, (all, piece) => all.With(piece.Bounds));
     }
 
@@ -20,6 +20,8 @@ public sealed class Geometry
         ClearWater,
         Glass,
     }
+
+    public Detail Detail { get; }
 
     public Vertex[] Vertices { get; }
 
@@ -38,7 +40,7 @@ public sealed class Geometry
         var builder = new GeometryBuilder();
         var passes = new PassRanges(
             Add(Kind.Caster), Add(Kind.DrySolid), Add(Kind.SolidWater), Add(Kind.ClearWater), Add(Kind.Glass));
-        return new Geometry(builder, passes);
+        return new Geometry(builder, detail, passes);
 
         int Add(Kind kind)
         {
