@@ -1,0 +1,137 @@
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public sealed class DialogTests : ScreenTestBase
+{
+    [Theory]
+    [InlineData(nameof(ShopDialog), "at once", "hidden")]
+    [InlineData(nameof(UpgradeDialog), "fading", "hidden")]
+    [InlineData(nameof(SwitchRestaurantDialog), "fading", "hidden")]
+    [InlineData(nameof(SettingDialog), "growing", "hidden")]
+    [InlineData(nameof(CollectCoinDialog), "growing", "hidden")]
+    [InlineData(nameof(WeakTipDialog), "growing", "fading")]
+    [InlineData(nameof(GetAdRewardDialog), "at once", "destroyed")]
+    [InlineData(nameof(ErrorDialog), "fading", "destroyed")]
+    [InlineData(nameof(RecommendGameDialog), "fading", "destroyed")]
+    [InlineData(nameof(ScoringDialog), "growing", "destroyed")]
+    [InlineData(nameof(GetFreeCouponDialog), "growing", "destroyed")]
+    public void Each_dialog_comes_and_goes_in_its_style_while_game_time_stands(string key, string comes, string goes)
+    {
+        Play();
+        Time.Scale = 0;
+        var dialog = Assets.Load<Template>(key).Instantiate<BaseDialog>();
+        var opacity = dialog.Node.Require<OpacityGroup>();
+        Assert.Equal((0, false), (opacity.Alpha, dialog.IsShowing));
+
+        dialog.Show();
+        var isShrunk = dialog.Node.Children.Any(child => child.LocalScale == Vector3.Zero);
+        Assert.Equal(comes, isShrunk ? "growing" : opacity.Alpha == 0 ? "fading" : "at once");
+
+        Driver.Wait(0.25f);
+        dialog.Show();
+        Assert.Equal(1, opacity.Alpha, 3);
+
+        dialog.Dismiss();
+        Assert.Equal(goes, !dialog.IsAlive ? "destroyed" : opacity.Alpha == 0 ? "hidden" : "fading");
+        Driver.Wait(0.15f);
+        Assert.Null(Pointer.Raycast(new Vector2(360, 900)));
+    }
+
+    [Fact]
+    public void A_destroyed_dialog_is_loaded_afresh_and_a_hidden_one_is_reused()
+    {
+        var (error, settings) = (Dialog<ErrorDialog>(), Dialog<SettingDialog>());
+        error.Show();
+        settings.Show();
+
+        DialogManager.DismissAllDialog();
+
+        Assert.False(DialogManager.IsAnyDialogShowing());
+        Assert.False(DialogManager.IsDialogLoaded<ErrorDialog>());
+        Assert.NotSame(error, Dialog<ErrorDialog>());
+        Assert.Same(settings, Dialog<SettingDialog>());
+    }
+
+    [Fact]
+    public void A_toast_blocks_nothing_and_survives_being_shown_again_while_it_fades()
+    {
+        var toast = Dialog<WeakTipDialog>().SetDescribe("no_coin_hint_key");
+        toast.Show();
+        Driver.Wait(2.4f);
+        Assert.True(toast.IsShowing);
+        Assert.Null(Pointer.Raycast(Driver.Widget("WeakTipDialog/Toast").Require<UiRect>().ScreenCenter));
+
+        Driver.Until(() => !toast.IsShowing, seconds: 0.2f);
+        toast.Show();
+        Driver.Wait(1);
+
+        Assert.True(Driver.Shows("WeakTipDialog/Toast"));
+    }
+
+    [Fact]
+    public void An_error_runs_its_retry_once_and_a_lost_network_holds_game_time()
+    {
+        var retries = 0;
+        Dialog<ErrorDialog>().Init(e: null, () => retries++).Show();
+        Driver.Settle();
+        Assert.Equal(I18N.Text("error_default"), Driver.TextOf("ErrorDialog/Message"));
+        Hammer(Driver.Widget("ErrorDialog/Confirm"));
+        Assert.Equal(1, retries);
+
+        Dialog<ErrorDialog>().InitNoNet("no_network_connected_try_later").Show();
+        Driver.Settle();
+        Assert.Equal((0, "Spinner"), (Time.Scale, Showing(Driver.Widget("ErrorDialog"), "Spinner", "Confirm")));
+        Assert.NotEqual(Quaternion.Identity, Driver.Widget("ErrorDialog/Spinner").LocalRotation);
+
+        Dialog<ErrorDialog>().Dismiss();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData("Rate", 1, new[] { "showed", "click_rate", "later" })]
+    [InlineData("Later", 0, new[] { "showed", "later" })]
+    public void The_rating_prompt_remembers_only_a_rating(string button, int stored, string[] events)
+    {
+        Dialog<ScoringDialog>().Show();
+        Driver.Settle();
+
+        Driver.Tap($"ScoringDialog/{button}");
+
+        Assert.Equal(stored, GameHelper.GetPlayerPrefForInt(ScoringDialog.HasScoredKey, 0));
+        Assert.Equal(events, Reported("dialog_rate_alert"));
+    }
+
+    [Theory]
+    [InlineData(0, new int[0])]
+    [InlineData(3, new[] { 1, 1, 1 })]
+    [InlineData(25, new[] { 2, 2, 2, 2, 2, 2, 2, 2, 2, 7 })]
+    public void Flying_coins_raise_the_counter_share_by_share(int coins, int[] shares)
+    {
+        List<int> landed = [];
+        Wallet.OnDisplayCoinChanged += () => landed.Add(Wallet.DisplayCoin - landed.Sum());
+
+        CollectCoinDialog.Fly(CollectCoinDialog.FlyIconType.CoinIcon, coins);
+        Driver.Wait(0.75f);
+        Assert.Empty(landed);
+        Assert.Null(Pointer.Raycast(new Vector2(360, 780)));
+        Driver.Wait(0.3f);
+
+        Assert.Equal(shares, landed.Order());
+        Assert.Equal($"{coins}", Driver.TextOf("MainUI/Coins"));
+    }
+
+    [Fact]
+    public void The_free_voucher_is_given_once()
+    {
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Dialog<GetFreeCouponDialog>().Show();
+            Driver.Settle();
+            Hammer(Driver.Widget("GetFreeCouponDialog/Claim"));
+            Driver.Wait(1.1f);
+        }
+
+        Assert.Equal((1, "1"), (Wallet.ADVoucher, Driver.TextOf("MainUI/Vouchers")));
+    }
+}

@@ -1,0 +1,116 @@
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public sealed class HudTests : ScreenTestBase
+{
+    private string Buttons => Showing(Driver.Widget("MainUI"), "Upgrade", "Travel", "SpecialGuests", "CashMachine");
+
+    [Fact]
+    public void Buttons_appear_as_they_are_earned_and_are_remembered()
+    {
+        Assert.Equal("", Buttons);
+
+        Build("PufferResourceArea_1");
+        Assert.Equal("Upgrade", Buttons);
+
+        Build("RevolvingTable_1");
+        Assert.Equal("Upgrade SpecialGuests CashMachine", Buttons);
+
+        Driver.Relaunch();
+        Driver.UntilPlayable();
+        Assert.Equal("Upgrade SpecialGuests", Buttons);
+        Assert.Equal(
+            """{"restaurant_switch_button_unlocked":false,"upgrade_button_unlocked":true,"no_money_button_unlocked":true,"""
+            + """ "is_received_free_coupon":false,"is_give_free_coupon_dialog_unlocked":false}""".TrimStart(),
+            Preferences.GetString(UIManager.SAVE_KEY));
+    }
+
+    [Theory]
+    [InlineData("GetCoins")]
+    [InlineData("CashMachine")]
+    public void The_two_coin_buttons_share_one_free_use(string first)
+    {
+        Build("RevolvingTable_1");
+        Hub.UIManager.ChangeNoCoinButtonState(true);
+
+        Hammer(Driver.Widget($"MainUI/{first}"));
+
+        Assert.Equal(30, Wallet.Coin);
+        Assert.Null(Driver.Ads.OnScreen);
+        Hub.UIManager.ChangeNoCoinButtonState(true);
+        Driver.Until(() => Driver.Shows("MainUI/CashMachine"));
+        Assert.Equal("AdMark", Showing(Driver.Widget("MainUI/GetCoins"), "Free", "AdMark"));
+        Assert.Equal("AdMark", Showing(Driver.Widget("MainUI/CashMachine"), "Free", "AdMark"));
+    }
+
+    [Fact]
+    public void The_speed_up_is_offered_ten_seconds_in_forty_and_counts_down_while_it_runs()
+    {
+        Build("PorterPost");
+        Driver.Until(() => Time.Now > 12);
+        Assert.False(Driver.Shows("MainUI/SpeedUp"));
+        Driver.Until(() => Driver.Shows("MainUI/SpeedUp"));
+        Assert.InRange(Time.Now, 40, 41.1);
+
+        GiveVouchers(2);
+        Hammer(Driver.Widget("MainUI/SpeedUp"));
+        Driver.Wait(61.5f);
+
+        Assert.Equal(1, Wallet.ADVoucher);
+        Assert.Matches("03:5[89]", Driver.TextOf("MainUI/SpeedUp/Timer"));
+    }
+
+    [Fact]
+    public void The_joystick_rests_until_the_first_touch_and_a_dialog_keeps_touches_from_it()
+    {
+        var (stick, knob) = (Driver.Widget("MainUI/Joystick"), Driver.Widget("MainUI/Knob"));
+        Assert.Equal((true, new Vector3(360, 453, 0)), (stick.IsActive, stick.Position));
+
+        Driver.Press(new Vector2(200, 800));
+        Driver.Step();
+        Driver.Move(new Vector2(500, 800));
+        Driver.Step(2);
+        Assert.Equal((new Vector3(200, 800, 0), new Vector3(368, 800, 0)), (stick.Position, knob.Position));
+        Driver.Release(new Vector2(500, 800));
+        Driver.Step(2);
+        Assert.False(stick.IsActive);
+
+        Driver.Tap("MainUI/Settings");
+        var standing = Hub.Player.Node.Position;
+        Driver.Drag(new Vector2(20, 250), new Vector2(300, 250));
+        Assert.Equal(standing, Hub.Player.Node.Position);
+    }
+
+    [Fact]
+    public void Ads_wait_for_the_first_restaurant_to_take_shape()
+    {
+        Build("CashDesk", "CashierPost", "PorterPost");
+        Assert.False(ADHelper.IsBannerShowing());
+        Build("Grill", "RevolvingTable_1");
+        Assert.True(ADHelper.IsBannerShowing());
+
+        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() < 5, seconds: 120);
+        Driver.Wait(1);
+        Assert.False(Driver.Shows("MainUI/AdCountdown"));
+
+        Driver.Build("PufferResourceArea_1");
+        Driver.Wait(1);
+        Assert.Matches("^[34]$", Driver.TextOf("MainUI/AdCountdown/Seconds"));
+        Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 4.1f);
+    }
+
+    [Fact]
+    public void Ad_marks_turn_into_vouchers_while_the_player_has_one()
+    {
+        Build("RevolvingTable_1");
+        var mark = Driver.Widget("MainUI/SpecialGuests/AdMark").Require<Image>();
+        Assert.Equal("Icons/AdGreenIcon", mark.Sprite?.Key);
+
+        GiveVouchers(1);
+        Assert.Equal("Icons/AdVoucherIcon", mark.Sprite?.Key);
+
+        Driver.Tap("MainUI/SpecialGuests");
+        Assert.Equal("Icons/AdGreenIcon", mark.Sprite?.Key);
+    }
+}

@@ -1,0 +1,113 @@
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public sealed class UpgradeDialogTests : ScreenTestBase
+{
+    private const string Workers = "UpgradeDialog/Workers";
+    private const string Machines = "UpgradeDialog/Machines";
+
+    [Fact]
+    public void Worker_rows_follow_the_sort_order_and_each_track_shows_its_own_offer()
+    {
+        Open("PorterPost");
+        var (player, porter, cashier) = (Rows(Workers)[0], Rows(Workers)[1], Rows(Workers)[2]);
+
+        Assert.Equal(("ByCoins", I18N.Text("free_key")), (Offer(player), TextOf(player, "ByCoins")));
+        Assert.Equal(("ByCoins", "20"), (Offer(porter.Find("Track1")!), TextOf(porter, "ByCoins")));
+        Assert.Equal("ByAd", Offer(porter.Find("Track2")!));
+        Assert.Equal(("???", "Locked"), (TextOf(cashier, "Name"), Showing(cashier, "Tracks", "Locked")));
+        Assert.Equal(Color.Black, cashier.Find("Icon")!.Require<Image>().Color);
+
+        Build("CashierPost");
+        Driver.Tap("UpgradeDialog/WorkerTab");
+        Assert.Equal(("Track1", ""), (Showing(cashier, "Track1", "Track2"), Offer(cashier)));
+    }
+
+    [Fact]
+    public void A_machine_goes_from_coins_to_an_ad_to_its_top_level_and_the_dialog_returns_each_time()
+    {
+        Open("OctopusResourceArea");
+        Driver.Tap("UpgradeDialog/MachineTab");
+        Assert.Equal([I18N.Text("build_octopus_crane"), "???"], Rows(Machines).Select(row => TextOf(row, "Name")));
+        var crane = Rows(Machines)[0];
+        GiveCoins(200);
+        GiveVouchers(2);
+
+        foreach (var (offer, level) in new[] { ("ByCoins", 2), ("ByAd", 3) })
+        {
+            Assert.Equal(offer, Offer(crane));
+            Hammer(crane.Find(offer)!);
+            Driver.Wait(1.5f);
+            Assert.False(crane.IsActive);
+            Driver.Until(() => crane.IsActive, seconds: 1);
+            Driver.Settle();
+            Assert.Equal($"{I18N.Text("upgrade_level")}{level}", TextOf(crane, "Level"));
+        }
+
+        Assert.Equal(("Max", 120, 1), (Offer(crane), Wallet.Coin, Wallet.ADVoucher));
+    }
+
+    [Theory]
+    [InlineData(0, "ByCoins", 3, 450, 3)]
+    [InlineData(2, "ByAd", 5, 500, 2)]
+    public void Rapid_taps_buy_the_player_one_level(int head, string button, int level, int coins, int vouchers)
+    {
+        for (var i = 0; i <= head; i++)
+        {
+            Hub.Player.Upgrade();
+        }
+
+        Open();
+        GiveCoins(500);
+        GiveVouchers(3);
+
+        Hammer(Rows(Workers)[0].Find(button)!);
+
+        Assert.Equal((level, coins, vouchers), (Hub.Player.Level, Wallet.Coin, Wallet.ADVoucher));
+        Assert.True(Dialog<UpgradeDialog>().IsShowing);
+    }
+
+    [Theory]
+    [InlineData(0, 49)]
+    [InlineData(1, 19)]
+    public void One_coin_short_brings_the_toast_and_changes_nothing(int row, int coins)
+    {
+        Hub.Player.Upgrade();
+        Open("PorterPost");
+        GiveCoins(coins);
+
+        Driver.Tap(Rows(Workers)[row].Find("ByCoins")!);
+
+        Assert.Equal(I18N.Text("no_coin_hint_key"), Driver.TextOf("WeakTipDialog/Message"));
+        Assert.Equal((coins, 2, 1), (Wallet.Coin, Hub.Player.Level, Restaurants.NPCManager.NpcDict["Porter_1"].Level1));
+        Assert.True(Dialog<UpgradeDialog>().IsShowing);
+    }
+
+    [Fact]
+    public void The_red_dot_keeps_calling_until_the_machines_have_been_looked_at()
+    {
+        Build("PufferResourceArea_1");
+        Assert.False(Driver.Shows("MainUI/Upgrade/Dot"));
+        Build("Grill");
+        Assert.True(Driver.Shows("MainUI/Upgrade/Dot"));
+
+        Driver.Tap("MainUI/Upgrade");
+        Assert.True(Driver.Shows("UpgradeDialog/MachineTab/Dot"));
+        Driver.Tap("UpgradeDialog/Close");
+        Assert.True(Driver.Shows("MainUI/Upgrade/Dot"));
+
+        Driver.Tap("MainUI/Upgrade");
+        Driver.Tap("UpgradeDialog/MachineTab");
+        Driver.Tap("UpgradeDialog/Close");
+        Assert.False(Driver.Shows("MainUI/Upgrade/Dot"));
+    }
+
+    private static string Offer(Node row) => Showing(row, "ByCoins", "ByAd", "Max");
+
+    private void Open(params string[] built)
+    {
+        Build([.. built, "PufferResourceArea_1"]);
+        Driver.Tap("MainUI/Upgrade");
+    }
+}
