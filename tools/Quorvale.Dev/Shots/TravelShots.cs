@@ -9,10 +9,17 @@ public sealed class TravelShots : IShotSeries
     {
         var game = camera.Play();
         var restaurants = GameCenter.Instance.RestaurantManager.LocalizedRestaurantSODict.Keys.ToList();
+        if (restaurants.Count < 2)
+        {
+            return;
+        }
+
         game.BuildEverything();
         Depart(camera, game, restaurants[1]);
 
-        game.Until(() => game.Shows("GetFreeCouponDialog/Claim"));
+        game.Until(() => !DialogManager.IsDialogLoaded<LoadingDialog>());
+        var startingCoins = GameCenter.Instance.RestaurantManager.CurrentRestaurantSO.initCoinPos;
+        game.Follow(() => startingCoins, until: DialogManager.IsDialogShowing<GetFreeCouponDialog>);
         game.Settle();
         camera.Shoot("free-voucher");
         game.Tap("GetFreeCouponDialog/Claim");

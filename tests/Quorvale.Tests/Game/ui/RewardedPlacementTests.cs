@@ -1,5 +1,5 @@
 using Quorvale.Dev;
-using static ADHelper;
+using static Game.Helper.ADHelper;
 
 namespace Quorvale.Tests;
 

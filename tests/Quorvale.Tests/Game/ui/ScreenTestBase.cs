@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Quorvale.Desktop;
 using Quorvale.Dev;
 using Quorvale.StandIns;
@@ -6,7 +7,7 @@ using Quorvale.StandIns;
 namespace Quorvale.Tests;
 
 /// <summary>The real start-up and screens over the small restaurants of <c>tests/screens</c>.</summary>
-public abstract class ScreenTestBase : IDisposable
+public abstract partial class ScreenTestBase : IDisposable
 {
     private static readonly ContentCatalog Content = new(
         [GameContent.Folder, Path.Combine(TestGame.RepositoryRoot, "tests", "screens")], GameContent.Assemblies);
@@ -74,7 +75,7 @@ public abstract class ScreenTestBase : IDisposable
 
     protected static string TextOf(Node widget, string part) => widget.Find(part)!.GetInChildren<Label>()!.Text;
 
-    /// <summary>The labels under which this launch has reported an event to the back end.</summary>
+    /// <summary>Each label, with its extras, under which this launch has reported an event to the back end.</summary>
     protected string[] Reported(string eventName)
     {
         for (var batch = 0; batch < 3; batch++)
@@ -84,8 +85,17 @@ public abstract class ScreenTestBase : IDisposable
         }
 
         var start = $"backend: {eventName} ";
-        return [.. Driver.Service<ServiceLog>().Recent.Where(each => each.StartsWith(start)).Select(each => each[start.Length..])];
+        return
+        [
+            .. Driver.Service<ServiceLog>().Recent
+                .Where(entry => entry.StartsWith(start))
+                .Select(entry => CommonExtra().Replace(entry[start.Length..], "").Replace(" {}", "")),
+        ];
     }
+
+    /// <summary>What the tracker adds to every event.</summary>
+    [GeneratedRegex(""",?"restaurantLocalizationType":"\w+.""")]
+    private static partial Regex CommonExtra();
 
     private T Running<T>(Func<T> read)
     {

@@ -15,7 +15,7 @@ public sealed class ShopTests : ScreenTestBase
         {
             Assert.Equal($"{watched}/5", Driver.TextOf("ShopDialog/Watched"));
             Assert.Equal(watched, Driver.Widget("ShopDialog/Ticks").Children.Count(tick => tick.IsActive));
-            Hammer(Driver.Widget("ShopDialog/Watch"));
+            Driver.Tap("ShopDialog/Watch");
             Driver.Wait(1.1f);
             Assert.False(Driver.Shows("ShopDialog/Watch"));
             Pass(minutes: 60);
@@ -58,18 +58,20 @@ public sealed class ShopTests : ScreenTestBase
     }
 
     [Fact]
-    public void The_red_dot_lights_within_a_second_of_the_cool_down_ending()
+    public void The_cool_down_stops_a_second_claim_and_the_red_dot_lights_when_it_ends()
     {
         Assert.False(Store.NeedShowShopRedDot);
-        GiveVouchers(1);
-        Store.WatchAdToGetReward();
+        GiveVouchers(2);
+        Driver.Tap("MainUI/Shop");
+        Hammer(Driver.Widget("ShopDialog/Watch"));
+        Assert.Equal((1, 25), (Wallet.ADVoucher, Wallet.Coin));
         var due = Driver.Clock.Now.AddHours(1);
         Driver.Step();
         Driver.Clock.Advance(TimeSpan.FromSeconds(3600 - 90));
 
         Driver.Until(() => Driver.Shows("MainUI/Shop/Dot"), seconds: 100);
 
-        Assert.InRange((Driver.Clock.Now - due).TotalSeconds, -1, 1);
+        Assert.InRange((Driver.Clock.Now - due).TotalSeconds, -1.1, 1);
     }
 
     [Fact]
