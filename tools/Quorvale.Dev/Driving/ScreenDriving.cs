@@ -32,17 +32,6 @@ public static class ScreenDriving
 
         public void Settle() => game.Wait(SettleSeconds);
 
-        /// <summary>Turns the wheel until a widget is in the middle of its list, or the list has ended.</summary>
-        public void ScrollTo(Node widget)
-        {
-            var middle = widget.GetInParents<ScrollView>()!.Node.Require<UiRect>().ScreenCenter;
-            for (var last = float.NaN; Math.Abs(widget.Position.Y - middle.Y) > 100 && widget.Position.Y != last;)
-            {
-                last = widget.Position.Y;
-                game.Wheel(middle, Math.Sign(last - middle.Y));
-            }
-        }
-
         /// <summary>Sits through the full-screen ad that is open, and closes it.</summary>
         public void WatchAd()
         {

@@ -17,7 +17,7 @@ public sealed class ShopTests : ScreenTestBase
             Assert.Equal(watched, Driver.Widget("ShopDialog/Ticks").Children.Count(tick => tick.IsActive));
             Driver.Tap("ShopDialog/Watch");
             Driver.Wait(1.1f);
-            Assert.False(Driver.Shows("ShopDialog/Watch"));
+            Assert.True(Driver.Shows(watched < 4 ? "ShopDialog/CoolDown" : "GetAdRewardDialog/Hint"));
             Pass(minutes: 60);
         }
 
