@@ -74,9 +74,6 @@ public sealed partial class TestGame
         });
     }
 
-    public void UntilPlayable() =>
-        Until(() => ScenePresenter.Instance is not null && !Scenes.IsLoaded(GameContent.StartScene));
-
     public Construction Construction(string id) => Construction<Construction>(id);
 
     public T Construction<T>(string id)
@@ -85,9 +82,6 @@ public sealed partial class TestGame
     public T Worker<T>(string id)
         where T : NPC => (T)Restaurants.NPCManager.NpcDict[id];
 
-    /// <summary>Builds something as if it had just been paid for.</summary>
-    public void Build(string id) => Restaurants.ConstructionManager.UnlockConstruction(id);
-
     /// <summary>Puts goods straight into the player's arms, bottom first.</summary>
     public void Carry(params string[] goods)
     {
@@ -95,13 +89,6 @@ public sealed partial class TestGame
         {
             Player.PickUp(Pools.Place(id, Player.Node.Position, Quaternion.Identity));
         }
-    }
-
-    /// <summary>Goes through the real switch, as from the restaurant list.</summary>
-    public void SwitchTo(string restaurant)
-    {
-        DialogManager.GetDialog<LoadingDialog>().Init(restaurant).Show();
-        Until(() => !DialogManager.IsDialogLoaded<LoadingDialog>());
     }
 
     /// <summary>How many items of an id are out of the pool.</summary>

@@ -123,7 +123,7 @@ public class CashDeskTests
     }
 
     [Fact]
-    public void Loot_that_is_left_behind_does_not_pay_in_the_next_restaurant()
+    public void Loot_that_is_left_behind_neither_pays_nor_leaves_its_next_owner()
     {
         using var game = Robbed();
         Catch(game);
@@ -132,12 +132,16 @@ public class CashDeskTests
         var gathered = game.Wallet.Coin;
         Assert.True(gathered < 200, "No loot was left behind.");
 
-        // The same coin items now make up the starting pile there.
-        game.SwitchTo("belt");
-        game.Player.Node.Position = game.Restaurants.CurrentRestaurantSO.initCoinPos + new Vector3(0, 0, 1.6f);
-        game.Wait(3);
+        game.TravelTo("belt");
 
-        Assert.Equal((gathered, 100), (game.Wallet.Coin, game.CountOf("Coin")));
+        // The starting pile has taken the desk's hundred items from the pool, so these were the loot.
+        for (var i = 0; i < 20; i++)
+        {
+            game.Pools.Place("Coin", game.Player.Node.Position, Quaternion.Identity);
+        }
+
+        game.Wait(3);
+        Assert.Equal((gathered, 120), (game.Wallet.Coin, game.CountOf("Coin")));
     }
 
     private static TestGame Robbed()

@@ -32,7 +32,7 @@ public class TravelTests
         using var game = TestGame.InFixture("counter");
         game.Carry("Rice", "Rice", "Rice");
 
-        game.SwitchTo("belt");
+        game.TravelTo("belt");
 
         Assert.Equal((false, 3), (game.Player.IsCarrying, game.Player.ThrowTimes));
         Assert.Distinct(Enumerable.Range(0, 6).Select(_ => game.Pools.Require<Commodity>("Rice")).ToList());
@@ -44,11 +44,11 @@ public class TravelTests
         using var game = TestGame.InFixture("counter", built: "CashDesk", arrange: Saved.DeskCoins(80));
         game.WalkTo(game.Desk.PlayerGetCoinTrigger);
 
-        game.SwitchTo("belt");
+        game.TravelTo("belt");
         game.Wait(3);
         Assert.Equal(100, game.CountOf("Coin"));
 
-        game.SwitchTo("counter");
+        game.TravelTo("counter");
         Assert.InRange(game.Desk.CoinCount, 1, 79);
         Assert.Equal(80, game.Wallet.Coin + game.Desk.CoinCount);
     }
@@ -59,7 +59,7 @@ public class TravelTests
         using var game = TestGame.InFixture("belt", built: "RevolvingTable_1");
         game.Until(() => game.Pools.ActiveGuests.Any(guest => guest is { IsStand: false, IsSitting: false }));
 
-        game.SwitchTo("belt");
+        game.TravelTo("belt");
         game.Wait(30);
 
         Assert.Equal(3, game.Pools.ActiveGuests.Count(guest => guest.IsSitting));
@@ -71,7 +71,7 @@ public class TravelTests
         using var game = TestGame.InFixture("counter", built: "Statue Fountain");
         Assert.Equal(4, game.Restaurants.ConstructionManager.TipGain);
 
-        game.SwitchTo("belt");
+        game.TravelTo("belt");
 
         Assert.Equal(0, game.Restaurants.ConstructionManager.TipGain);
     }
