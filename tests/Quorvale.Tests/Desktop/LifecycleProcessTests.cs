@@ -1,0 +1,193 @@
+using Microsoft.Data.Sqlite;
+using Quorvale.Dev;
+using Quorvale.StandIns;
+
+namespace Quorvale.Tests;
+
+/// <summary>These play in real time, so they wait until the other tests have left them the processor.</summary>
+[Collection(nameof(LifecycleProcessTests))]
+[CollectionDefinition(nameof(LifecycleProcessTests), DisableParallelization = true)]
+public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixture<VirtualDesktop>, IDisposable
+{
+    private const string QuitAlert = """{"id":"1","title":"Goodbye","buttons":[{"type":2,"name":"Quit"}]}""";
+
+    private readonly ScratchFolder folder = new();
+    private readonly LoopbackServer server = new(listening: false);
+
+    private static RestaurantManager Restaurants => GameCenter.Instance.RestaurantManager;
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("window")]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void Closing_saves_and_exits_well_although_the_server_never_answers(string how)
+    {
+        using var game = PlayUntilCoinsAreTaken();
+        server.Answer = _ => null;
+
+        if (how == "window")
+        {
+            game.CloseWindow();
+        }
+        else
+        {
+            game.Signal(how);
+        }
+
+        Assert.Equal((0, ""), (game.AwaitExit(), game.Errors));
+        Assert.True(HasSavedTheCoins());
+    }
+
+    [Fact]
+    public void Minimising_saves_at_once_and_a_second_game_is_turned_away()
+    {
+        using var game = PlayUntilCoinsAreTaken();
+        using var second = new GameProcess(desktop, folder, server);
+        Assert.NotEqual(0, second.AwaitExit());
+        Assert.Contains("already running", second.Errors);
+
+        game.Minimise();
+        game.Await(() => ServiceLogHas("notifications: schedule"), "the pause");
+        game.Restore();
+        game.Await(() => ServiceLogHas("notifications: cancel"), "the resume");
+        game.Kill();
+
+        Assert.True(HasSavedTheCoins());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kill_in_the_middle_of_saving_leaves_the_old_save_or_the_new_one(bool isCommitHeldUp)
+    {
+        using var game = PlayUntilCoinsAreTaken();
+
+        // A reader lets the game write its journal and then keeps it waiting, so the kill is sure to land mid-save.
+        using (var reader = new SqliteConnection($"Data Source={folder.File("prefs.db")};Pooling=false"))
+        {
+            reader.Open();
+            new SqliteCommand(isCommitHeldUp ? "BEGIN; SELECT * FROM prefs" : "SELECT 1", reader).ExecuteScalar();
+            game.Signal("TERM");
+            SpinWait.SpinUntil(() => File.Exists(folder.File("prefs.db-journal")) || game.HasExited, TimeSpan.FromMinutes(1));
+            game.Kill();
+        }
+
+        var isNewSave = HasSavedTheCoins();
+        Assert.False(isCommitHeldUp && isNewSave);
+    }
+
+    [Fact]
+    public void A_first_launch_gets_past_a_dead_server_and_the_consent_dialog_and_quits_from_an_alert()
+    {
+        var (retry, agree, quit) = FindTheButtons();
+        server.Answer = request => LoopbackServer.Data(request.Path switch
+        {
+            URLHelper.UDID => """{"unique_device_id":"device","auid":"second","gdpr":true}""",
+            URLHelper.COMMON_PROMPT => QuitAlert,
+            _ => "null",
+        });
+        using var game = new GameProcess(desktop, folder, server);
+        game.Await(() => ServiceLogHas("messaging: registered"), "the start");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        server.Listen();
+
+        ClickUntil(game, retry, () => server.To(URLHelper.TIME_SYNC).Count > 0);
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.Empty(server.To(URLHelper.APP_CONFIG));
+        ClickUntil(game, agree, () => server.To(URLHelper.APP_CONFIG).Count > 0);
+        game.Await(() => server.To(URLHelper.COMMON_PROMPT).Count > 0, "the alert");
+        ClickUntil(game, quit, () => ServiceLogHas("notifications: schedule"));
+
+        Assert.Equal(0, game.AwaitExit());
+        using var store = PreferenceStore.Open(folder.Path);
+        Assert.Contains("launch_network_error", store.GetString(ServerLogManager.Keys.KEY_MAIN_QUEUE));
+        Assert.True(store.Has(PackageManager.SAVE_KEY));
+    }
+
+    private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> hasWorked) => game.Await(
+        () =>
+        {
+            game.Click(point);
+            return SpinWait.SpinUntil(hasWorked, TimeSpan.FromSeconds(1));
+        },
+        $"a click at {point} to work");
+
+    /// <summary>The same launch without a window shows where the buttons will be.</summary>
+    private static (Vector2 Retry, Vector2 Agree, Vector2 Quit) FindTheButtons()
+    {
+        using var twin = new TestGame(TestGame.Options);
+        twin.Backend.Answers.Set("gdpr", "true");
+        twin.Backend.Answers.Set("prompt", QuitAlert);
+        twin.Backend.Fault = BackendFault.Refuse;
+
+        Vector2 Press(string path)
+        {
+            twin.Until(() => twin.Shows(path));
+            twin.Wait(1);
+            twin.Backend.Fault = BackendFault.None;
+            var place = twin.Widget(path).Require<UiRect>().ScreenCenter;
+            twin.Tap(place);
+            return place;
+        }
+
+        return (Press("ErrorDialog/Confirm"), Press("GDPRDialog/Agree"), Press("PromptDialog/Button0"));
+    }
+
+    private GameProcess PlayUntilCoinsAreTaken()
+    {
+        var (towardsCoins, seconds) = SaveANewGame();
+        var thumb = new Vector2(Screen.Width, Screen.Height) / 2;
+        server.Listen();
+        var game = new GameProcess(desktop, folder, server);
+        try
+        {
+            // The game asks for an alert a second after the title has gone.
+            game.Await(() => server.To(URLHelper.COMMON_PROMPT).Count > 0, "the restaurant");
+            game.Drag(thumb, thumb + (towardsCoins * 200), seconds + 1);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Leaves the save of a game just begun, and tells the joystick's way to the starting coins.</summary>
+    private (Vector2 Direction, float Seconds) SaveANewGame()
+    {
+        using var twin = OpenTheSave();
+        twin.Engine.ReportPause(true);
+        var player = GameCenter.Instance.Player;
+        var way = Footprint.Flatten(Restaurants.CurrentRestaurantSO.initCoinPos - player.Node.Position);
+        var toScreen = Matrix3x2.CreateRotation(float.DegreesToRadians(-Player.JoystickTurnDegrees));
+        return (Vector2.Transform(Vector2.Normalize(way), toScreen), way.Length() / player.PlayerSo.moveSpeed);
+    }
+
+    /// <summary>Whether the pile is gone. The wallet and the restaurant are two records, and they must agree.</summary>
+    private bool HasSavedTheCoins()
+    {
+        using var twin = OpenTheSave();
+        var isTaken = !Restaurants.NeedGenInitCoin();
+        Assert.Null(twin.Store.Recovery);
+        Assert.Equal(isTaken ? Restaurants.CurrentRestaurantSO.initCoinCount : 0, GameCenter.Instance.PackageManager.Coin);
+        return isTaken;
+    }
+
+    private TestGame OpenTheSave()
+    {
+        var twin = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(folder.Path) });
+        twin.UntilPlayable();
+        return twin;
+    }
+
+    private bool ServiceLogHas(string text) =>
+        File.Exists(folder.File(ServiceLog.FileName)) && File.ReadAllText(folder.File(ServiceLog.FileName)).Contains(text);
+}
