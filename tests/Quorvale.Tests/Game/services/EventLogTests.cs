@@ -126,7 +126,7 @@ public sealed class EventLogTests
             game.Wait(1);
         }
 
-        return (game.Logged("attribution: milestone"), game.Logged("social: milestone"), game.Logged("analytics: milestone"));
+        return (game.CountInServiceLog("attribution: milestone"), game.CountInServiceLog("social: milestone"), game.CountInServiceLog("analytics: milestone"));
     }
 
     private static void StartWithIdentity()

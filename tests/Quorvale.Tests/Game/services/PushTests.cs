@@ -59,10 +59,10 @@ public sealed class PushTests
         }
 
         game.Wait(1);
-        Assert.Equal(logged, game.Logged("backend: push perform"));
+        Assert.Equal(logged, game.CountInServiceLog("backend: push perform"));
         game.Engine.ReportPause(false);
         game.Wait(1);
-        Assert.Equal((logged, 1), (game.Logged("backend: push perform"), tokens.Count));
+        Assert.Equal((logged, 1), (game.CountInServiceLog("backend: push perform"), tokens.Count));
     }
 
     private static IReadOnlyList<LocalNotification> Scheduled(TestGame game) =>

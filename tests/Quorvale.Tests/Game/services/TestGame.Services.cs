@@ -52,7 +52,7 @@ public sealed partial class TestGame
     }
 
     /// <summary>How many entries of this launch's service log begin with the text.</summary>
-    public int Logged(string start) =>
+    public int CountInServiceLog(string start) =>
         Service<ServiceLog>().Recent.Count(entry => entry.StartsWith(start, StringComparison.Ordinal));
 
     /// <summary>The label on screen that shows this text, if there is one.</summary>

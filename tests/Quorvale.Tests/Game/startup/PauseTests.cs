@@ -14,7 +14,7 @@ public sealed class PauseTests
         using var game = new TestGame(TestGame.Options);
         var notifications = (LocalNotificationsStandIn)game.Service<ILocalNotifications>();
         game.UntilPlayable();
-        Assert.Equal(0, game.Logged("notifications: cancel"));
+        Assert.Equal(0, game.CountInServiceLog("notifications: cancel"));
 
         game.Engine.ReportPause(true);
         var last = JsonNode.Parse(Preferences.GetString(ServerLogManager.Keys.KEY_MAIN_QUEUE))!.AsArray()[^1]!;

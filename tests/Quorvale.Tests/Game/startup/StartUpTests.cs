@@ -55,7 +55,7 @@ public sealed class StartUpTests
 
         game.Engine.ReportPause(true);
         game.Wait(1);
-        Assert.Equal(2, game.Logged($"backend: game_exception {tracked}"));
+        Assert.Equal(2, game.CountInServiceLog($"backend: game_exception {tracked}"));
     }
 
     [Fact]
