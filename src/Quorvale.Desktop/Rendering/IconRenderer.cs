@@ -7,6 +7,7 @@ public sealed class IconRenderer(GL gl) : IDisposable
 {
     private const int Supersampling = 2;
     private const float OutlineShare = 0.022f;
+    private const float WidestOutline = 3;
 
     private static readonly Vector4 Ink = new(0.23f, 0.16f, 0.25f, 0.8f);
 
@@ -26,7 +27,8 @@ public sealed class IconRenderer(GL gl) : IDisposable
 
         icon.Surface.Bind(gl);
         var finish = outline.Prepare();
-        finish.Set("width", new Vector2(OutlineShare * Math.Min(width, height)) / new Vector2(width, height));
+        var outlineUnits = Math.Min(OutlineShare * Math.Min(sprite.Size.X, sprite.Size.Y), WidestOutline);
+        finish.Set("width", new Vector2(outlineUnits) / sprite.Size);
         finish.Set("ink", Ink);
         outline.Draw(easel);
         return icon.Surface.Capture(gl);

@@ -7,7 +7,8 @@ public sealed class SystemShots : IShotSeries
 {
     private const string Alert = """
         {"id": "1", "title": "A new version", "content": "Update now to visit our newest restaurant.",
-         "buttons": [{"type": 1, "name": "Update", "open_url": "https://quorvale.example"}, {"type": 0, "name": "Later"}]}
+         "buttons": [{"type": 1, "name": "Update", "open_url": "https://quorvale.example"},
+                     {"type": 0, "name": "Later"}]}
         """;
 
     public string Name => "system";

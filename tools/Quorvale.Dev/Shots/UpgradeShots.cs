@@ -1,6 +1,6 @@
 namespace Quorvale.Dev;
 
-/// <summary>Both tabs of the upgrade dialog, with rows that are locked, for sale, paid by an ad and at their top.</summary>
+/// <summary>Both tabs of the upgrade dialog, with rows locked, for sale, paid by an ad and at their top.</summary>
 public sealed class UpgradeShots : IShotSeries
 {
     public string Name => "upgrade";

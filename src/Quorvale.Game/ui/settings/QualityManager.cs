@@ -1,4 +1,4 @@
-/// <summary>The player's graphics-quality choice. Unlike the other settings it is stored as soon as it changes.</summary>
+/// <summary>The player's graphics-quality choice. Unlike the switches, it is stored as soon as it changes.</summary>
 public sealed class QualityManager : Singleton<QualityManager>
 {
     public const string SAVE_KEY = "QV.SH.QualityManager";

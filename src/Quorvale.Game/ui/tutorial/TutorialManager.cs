@@ -117,10 +117,10 @@ public sealed class TutorialManager
         if (CurrentTutorialSO is null && TutorialRules.JudgeSoBeTriggered(step))
         {
             CurrentTutorialSO = step;
-            TutorialPointer.PrepareTarget(step);
+            TutorialPointer.JudgeSpecialTutorialWhileCreated(step);
             AnnounceChange();
         }
-        else if (CurrentTutorialSO is not null && pointer.HasTargetMoved(step))
+        else if (CurrentTutorialSO is not null && pointer.JudgeSpecialTutorialWhileNotFinished(step))
         {
             AnnounceChange();
         }

@@ -10,8 +10,8 @@ internal sealed class TutorialPointer
     private const float BeltPlateHeight = -1;
     private const float PlateMovedSquared = 0.1f;
 
-    private bool? latestIsCarrying;
-    private int? latestCleanUpUnitsCount;
+    private bool? latestSpecialPosition2Status;
+    private int? latestCleanUpUnitsCountStatus;
     private Vector3 latestUSCleanUpPosition;
 
     private static RestaurantManager Restaurants => GameCenter.Instance.RestaurantManager;
@@ -28,7 +28,7 @@ internal sealed class TutorialPointer
     };
 
     /// <summary>Lays one item out when the arrow first points at the source, so nobody waits at an empty pad.</summary>
-    public static void PrepareTarget(TutorialSO step)
+    public static void JudgeSpecialTutorialWhileCreated(TutorialSO step)
     {
         var site = TutorialSite.Current;
         if (step.PointerParam == PickUpPoint
@@ -39,11 +39,11 @@ internal sealed class TutorialPointer
     }
 
     /// <summary>Whether the step's target is somewhere else than when this was last asked.</summary>
-    public bool HasTargetMoved(TutorialSO step)
+    public bool JudgeSpecialTutorialWhileNotFinished(TutorialSO step)
     {
-        if (step.PointerParam == CarryPoint && IsCarrying != latestIsCarrying)
+        if (step.PointerParam == CarryPoint && IsCarrying != latestSpecialPosition2Status)
         {
-            latestIsCarrying = IsCarrying;
+            latestSpecialPosition2Status = IsCarrying;
             return true;
         }
 
@@ -55,9 +55,9 @@ internal sealed class TutorialPointer
         }
 
         if (IsAboutBeltPlates(step) && TutorialRules.Belt?.NeedCleanUpUnits.Count is { } seats
-            && seats != latestCleanUpUnitsCount)
+            && seats != latestCleanUpUnitsCountStatus)
         {
-            latestCleanUpUnitsCount = seats;
+            latestCleanUpUnitsCountStatus = seats;
             return true;
         }
 

@@ -47,17 +47,19 @@ public static class TutorialRules
         (TutorialEndConditionType.MoneyCollected, _) => !Restaurants.NeedGenInitCoin(),
         (TutorialEndConditionType.BuildingUnlocked, [var id, var level]) =>
             (Constructions.GetConstruction(id)?.Level ?? 0) >= Number(level),
-        (TutorialEndConditionType.ActionTypeParam, [var action, var count]) => TimesDone(action) >= Number(count),
+        (TutorialEndConditionType.ActionTypeParam, [var action, var count]) =>
+            Number(count) is { } needed && JudgeActionTypeFinished(action, needed),
         (TutorialEndConditionType.ActionTypeParamOrHaveRole, [var action, var count, var id]) =>
-            Number(count) is { } needed && (TimesDone(action) >= needed || Constructions.IsConstructionUnlocked(id)),
+            Number(count) is { } needed
+            && (JudgeActionTypeFinished(action, needed) || Constructions.IsConstructionUnlocked(id)),
         (TutorialEndConditionType.PlayerLevel, [var level]) => Hub.Player.Level >= Number(level),
         (TutorialEndConditionType.ChangeRestaurantCount, [var count]) =>
             Hub.Player.ChangeRestaurantTimes >= Number(count),
         _ => false,
     };
 
-    /// <summary>How often the player has done this since the launch; null for an unknown action.</summary>
-    private static int? TimesDone(string action) => action switch
+    /// <summary>Whether the player has done this often enough since the launch; false if unknown.</summary>
+    private static bool JudgeActionTypeFinished(string actionType, int needCount) => needCount <= actionType switch
     {
         "clean_plates" => Hub.Player.CleanPlateTimes,
         "placed_beef" => Hub.Player.PutDownCommodityTimes(GameConstant.CommodityID.COD),
@@ -68,7 +70,7 @@ public static class TutorialRules
         "cooked_fried_shrimp" => Hub.Player.CookedTimes(GameConstant.CommodityID.FRIED_SHRIMP),
         "cashier" => Hub.Player.CashierTimes,
         "gain_cashier" => Hub.Player.GainCoinTimes,
-        _ => null,
+        _ => (int?)null,
     };
 
     /// <summary>Null when the text is no number; every comparison with it is then false.</summary>

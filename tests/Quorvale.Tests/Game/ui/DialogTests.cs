@@ -118,6 +118,7 @@ public sealed class DialogTests : ScreenTestBase
         Driver.Wait(0.3f);
 
         Assert.Equal(shares, landed.Order());
+        Assert.Equal(Driver.Widget("MainUI/CoinIcon").Position, Driver.Widget("CollectCoinDialog/CoinIcon").Position);
         Assert.Equal($"{coins}", Driver.TextOf("MainUI/Coins"));
     }
 

@@ -21,8 +21,9 @@ public sealed class HudTests : ScreenTestBase
         Driver.UntilPlayable();
         Assert.Equal("Upgrade SpecialGuests", Buttons);
         Assert.Equal(
-            """{"restaurant_switch_button_unlocked":false,"upgrade_button_unlocked":true,"no_money_button_unlocked":true,"""
-            + """ "is_received_free_coupon":false,"is_give_free_coupon_dialog_unlocked":false}""".TrimStart(),
+            """{"restaurant_switch_button_unlocked":false,"upgrade_button_unlocked":true"""
+            + ""","no_money_button_unlocked":true,"is_received_free_coupon":false"""
+            + ""","is_give_free_coupon_dialog_unlocked":false}""",
             Preferences.GetString(UIManager.SAVE_KEY));
     }
 

@@ -57,7 +57,8 @@ public sealed class RestaurantListTests : ScreenTestBase
 
         Assert.Equal((727, 727), (Wallet.Coin, Wallet.DisplayCoin));
         Assert.Equal("Waiting", Showing(Rows(List)[0], "Collect", "Double", "Waiting"));
-        Assert.Equal(["showed", """collect_coin {"restaurant_id":"Restaurant_Japan"}"""], Reported("dialog_return_reward"));
+        Assert.Equal(
+            ["showed", """collect_coin {"restaurant_id":"Restaurant_Japan"}"""], Reported("dialog_return_reward"));
     }
 
     [Fact]

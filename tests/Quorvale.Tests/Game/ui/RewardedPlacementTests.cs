@@ -5,7 +5,7 @@ namespace Quorvale.Tests;
 
 public sealed class RewardedPlacementTests : ScreenTestBase
 {
-    /// <summary>With everything built the score is 8, which is worth 65 coins, and the restaurant is 8/11 complete.</summary>
+    /// <summary>With everything built the score is 8 of 11, which is worth 65 coins.</summary>
     [Theory]
     [InlineData(ManualADPlacementType.NpcUpgrade, 1)]
     [InlineData(ManualADPlacementType.PlayerUpgrade, 1)]
@@ -35,7 +35,8 @@ public sealed class RewardedPlacementTests : ScreenTestBase
         Assert.Equal(before + reward, measure());
         var refer = $$"""{"refer":"{{placement.ToDescription()}}"}""";
         Assert.Equal(
-            [$"display {refer}", $"break {refer}", $"display {refer}", $"rewarded {refer}"], Reported("game_ad_manual"));
+            [$"display {refer}", $"break {refer}", $"display {refer}", $"rewarded {refer}"],
+            Reported("game_ad_manual"));
     }
 
     private static int SecondsUntil(float time) => (int)MathF.Round(Math.Max(time - Time.Now, 0));

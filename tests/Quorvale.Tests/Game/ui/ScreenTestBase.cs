@@ -14,7 +14,7 @@ public abstract partial class ScreenTestBase : IDisposable
 
     private GameDriver? driver;
 
-    /// <summary>Launched on first use, with the tutorial behind it, unless the test has called <see cref="Play"/>.</summary>
+    /// <summary>Launched on first use, with the tutorial behind it, unless the test has called Play.</summary>
     protected GameDriver Driver => driver ?? Play();
 
     protected GameCenter Hub => Running(() => GameCenter.Instance);

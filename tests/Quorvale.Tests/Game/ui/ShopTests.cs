@@ -40,8 +40,9 @@ public sealed class ShopTests : ScreenTestBase
         Driver.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
         Store.SaveSaveModel();
         Assert.Equal(
-            """{"is_ad_reward_unlocked":false,"ad_reward_model":{"has_received_big_reward":false,"has_watched_ad_count":0"""
-            + ""","next_refresh_ad_reward_time":9223372036854775807,"next_can_watch_ad_time":0}}""",
+            """{"is_ad_reward_unlocked":false,"ad_reward_model":{"has_received_big_reward":false"""
+            + ""","has_watched_ad_count":0,"next_refresh_ad_reward_time":9223372036854775807"""
+            + ""","next_can_watch_ad_time":0}}""",
             Preferences.GetString(StoreManager.SAVE_KEY));
 
         var firstRefresh = Driver.Clock.Now.AddHours(9 + 12).ToUnixTimeSeconds();

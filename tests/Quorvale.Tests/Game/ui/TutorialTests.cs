@@ -96,7 +96,8 @@ public sealed class TutorialTests : ScreenTestBase
     [InlineData(TutorialTriggerType.CashierHasMoney, "", false)]
     [InlineData(TutorialTriggerType.RevolvingTableDirtyTableCountGE3, "", false)]
     [InlineData(TutorialTriggerType.IsRestaurant1Unlocked, "", true)]
-    public void Triggers(TutorialTriggerType type, string parameter, bool holds)
+    public void A_step_starts_only_on_a_well_formed_trigger_that_holds(
+        TutorialTriggerType type, string parameter, bool holds)
     {
         Driver.Build("Grill");
         GiveCoins(40);
@@ -115,12 +116,14 @@ public sealed class TutorialTests : ScreenTestBase
     [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "cashier,9,Grill", true)]
     [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "cashier,many,Grill", false)]
     [InlineData(TutorialEndConditionType.ChangeRestaurantCount, "1", false)]
-    public void End_conditions(TutorialEndConditionType type, string parameter, bool met)
+    public void A_step_ends_only_on_a_well_formed_condition_that_is_met(
+        TutorialEndConditionType type, string parameter, bool met)
     {
         Driver.Build("Grill");
         Hub.Player.AddCleanPlatesCount();
+        var step = new TutorialSO { EndConditionType = type, EndConditionParam = parameter };
 
-        Assert.Equal(met, Tutorial.JudgeTutorialSoHasFinished(new() { EndConditionType = type, EndConditionParam = parameter }));
+        Assert.Equal(met, Tutorial.JudgeTutorialSoHasFinished(step));
     }
 
     [Fact]
@@ -147,7 +150,8 @@ public sealed class TutorialTests : ScreenTestBase
     public void The_departure_arrow_shows_from_the_unlock_until_the_trip()
     {
         Build("Statue");
-        Assert.Equal(Restaurants.Entrance!.NextRestaurantTrigger!.Position, Arrow<ChangeRestaurantGuideArrow>()?.Target);
+        var boardingSpot = Restaurants.Entrance!.NextRestaurantTrigger!.Position;
+        Assert.Equal(boardingSpot, Arrow<ChangeRestaurantGuideArrow>()?.Target);
 
         Driver.TravelTo("Restaurant_Korea");
 

@@ -27,6 +27,25 @@ public sealed class WidgetTests : ScreenTestBase
         Assert.Empty(Pictures(hud));
     }
 
+    [Theory]
+    [InlineData(2, 115, 2)]
+    [InlineData(5, 280, 4)]
+    public void A_drop_off_billboard_has_a_row_for_each_stock_that_it_has_room_for(int stocks, int height, int rows)
+    {
+        var billboard = Make("{use: settle-billboard}").Require<SettleUnitBillboard>();
+        var stockPoints = new[] { "Rice", "Shrimp", "Cod", "Kelp", "Lemon" }[..stocks]
+            .ToDictionary(id => id, _ => Make("{use: stock}").Require<StockPoint>());
+        stockPoints["Shrimp"].Capacity = 3;
+
+        billboard.Init(stockPoints);
+        billboard.RefreshView(stockPoints);
+
+        Assert.Equal(new Vector2(133, height), billboard.Node.Find("Background")!.Require<UiRect>().Size);
+        Assert.Equal(
+            stockPoints.Keys.Take(rows).Select(SpriteManager.Instance.GetResourcesIcon), Pictures(billboard)[1..]);
+        Assert.Equal("0/3", TextOf(billboard.Node, "Count1"));
+    }
+
     [Fact]
     public void A_second_player_emoji_leaves_with_the_first()
     {
@@ -78,7 +97,8 @@ public sealed class WidgetTests : ScreenTestBase
     [Fact]
     public void A_rating_stays_within_its_stars()
     {
-        var bar = Make("{UiRect: center, RatingBar: {normalImage: star-empty, ratingImage: star}}").Require<RatingBar>();
+        var bar = Make("{UiRect: center, RatingBar: {normalImage: star-empty, ratingImage: star}}")
+            .Require<RatingBar>();
         Driver.Step();
 
         bar.ReduceRating();

@@ -33,7 +33,10 @@ public sealed class GetAdRewardDialog : BaseDialog
     protected override void OnShow()
     {
         coinCountText.SetNumber(canGetCoinCount);
-        lightTrans.TweenSpin(new Vector3(0, 0, 360), LightTurnSeconds).Eased(Ease.Linear).Loop(Tween.Forever).Unscaled();
+        lightTrans.TweenSpin(new Vector3(0, 0, 360), LightTurnSeconds)
+            .Eased(Ease.Linear)
+            .Loop(Tween.Forever)
+            .Unscaled();
         sequence = this.Sequence()
             .Append(hintTrans.TweenScale(new Vector3(HintScale), HintSeconds))
             .Append(hintTrans.TweenScale(Vector3.One, HintSeconds))

@@ -24,7 +24,8 @@ public sealed class SingleMachineItem : Component
         var icons = SpriteManager.Instance;
         icon.SetIcon(icons.GetConstructionIcon(data.iconKey), unlocked);
         id.Text = unlocked ? I18N.Text(data.nameKey) : UpgradeOffer.LockedName;
-        commodityIcon.Sprite = icons.GetFoodIcon(data.commodityIconKey) ?? icons.GetResourcesIcon(data.commodityIconKey);
+        commodityIcon.Sprite =
+            icons.GetFoodIcon(data.commodityIconKey) ?? icons.GetResourcesIcon(data.commodityIconKey);
         unlockState.SetActive(unlocked);
         lockState.SetActive(!unlocked);
         if (unlocked)
