@@ -2,7 +2,7 @@ using Quorvale.StandIns;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Puts a launch together from this machine's window, sound, save folder and device facts, and runs it.</summary>
+/// <summary>Runs a launch on this machine's window, sound, save folder and device facts.</summary>
 public static class DesktopGame
 {
     private const string WindowIcon = "window-icon";

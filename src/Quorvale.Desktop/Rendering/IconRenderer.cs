@@ -9,6 +9,7 @@ public sealed class IconRenderer(GL gl) : IDisposable
     private const float OutlineShare = 0.022f;
     private const float WidestOutline = 3;
 
+    private static readonly Vector3 OverLeftShoulder = new(0.5f, -0.65f, 0.7f);
     private static readonly Vector4 Ink = new(0.23f, 0.16f, 0.25f, 0.8f);
 
     private readonly ShaderProgram program = ShaderFiles.Load(gl, "surface.vert", "icon.frag");
@@ -60,7 +61,7 @@ public sealed class IconRenderer(GL gl) : IDisposable
         var geometry = Geometry.Of(sprite.Model!.Root.Flattened(), Detail.Icon);
         var rotation = Rotations.Euler(sprite.Pitch, 180 - sprite.Turn, 0);
         var projection = Projection.Seen(rotation, 1);
-        var light = Daylight.Default with { SunDirection = Vector3.Transform(new Vector3(0.5f, -0.65f, 0.7f), rotation) };
+        var light = Daylight.Default with { SunDirection = Vector3.Transform(OverLeftShoulder, rotation) };
 
         program.Use();
         program.Set("toClip", projection.ToClip(Frame(geometry, projection, sprite)));

@@ -15,7 +15,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         (this.gl, Camera) = (gl, camera);
         meshes = new MeshLibrary(gl);
-        meshes.Load(Scenes.FindAll<MeshRenderer>().Where(each => each.IsActive).Select(each => each.Mesh).OfType<Mesh>());
+        var showing = Scenes.FindAll<MeshRenderer>().Where(each => each.IsActive);
+        meshes.Load(showing.Select(each => each.Mesh).OfType<Mesh>());
         tracker = new SceneTracker(meshes);
     }
 

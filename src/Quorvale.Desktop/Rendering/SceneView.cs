@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Draws a scene for one <see cref="ViewSetup"/>: the painted backdrop, then what moves in front of it.</summary>
+/// <summary>Draws a scene for one <see cref="ViewSetup"/>: the painted backdrop, then what moves.</summary>
 internal sealed class SceneView : IDisposable
 {
     private const float GhostOpacity = 0.8f;

@@ -2,13 +2,14 @@ using Silk.NET.OpenGL;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Draws what the main camera sees. Between its two steps the scene's depth is there for others to use.</summary>
+/// <summary>Draws what the main camera sees. Between its two steps, others may draw into the scene.</summary>
 internal sealed class WorldRenderer(GL gl) : IDisposable
 {
     private readonly Dictionary<RenderQuality, WorldShaders> shaders = [];
     private SceneRenderer? scene;
     private SceneView? view;
-    private Framebuffer? multisampled;
+    private Framebuffer? canvas;
+    private (int Width, int Height, int Samples) canvasShape;
 
     /// <summary>From the world to clip space, in the frame being drawn; null without a camera.</summary>
     public Matrix4x4? ViewProjection => view?.ViewProjection;
@@ -26,8 +27,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
             return surface;
         }
 
-        FitMultisampling(surface, quality.Samples);
-        var target = multisampled?.Surface ?? surface;
+        var target = FitCanvas(surface, quality.Samples);
         target.Bind(gl);
         view.DrawSolids();
         return target;
@@ -39,14 +39,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         if (view is not null)
         {
             view.DrawSeeThrough(Time.Unscaled);
-            multisampled?.Surface.CopyTo(gl, surface);
+            canvas!.Surface.CopyTo(gl, surface);
         }
     }
 
     public void Dispose()
     {
         scene?.Dispose();
-        multisampled?.Dispose();
+        canvas?.Dispose();
         foreach (var programs in shaders.Values)
         {
             programs.Dispose();
@@ -72,13 +72,15 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         return programs;
     }
 
-    private void FitMultisampling(Surface surface, int samples)
+    private Surface FitCanvas(Surface surface, int samples)
     {
-        bool fits = multisampled?.Surface.Width == surface.Width && multisampled.Surface.Height == surface.Height;
-        if (samples == 0 || !fits)
+        var shape = (surface.Width, surface.Height, samples);
+        if (canvas is null || canvasShape != shape)
         {
-            multisampled?.Dispose();
-            multisampled = samples == 0 ? null : new Framebuffer(gl, surface.Width, surface.Height, samples);
+            canvas?.Dispose();
+            (canvas, canvasShape) = (new Framebuffer(gl, surface.Width, surface.Height, samples), shape);
         }
+
+        return canvas.Surface;
     }
 }

@@ -174,7 +174,10 @@ public sealed class UiRenderer : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+
+        // The scene's alpha says how much light reaches each pixel, so shadows fall across floor panels too.
+        var light = testsDepth ? BlendingFactor.DstAlpha : BlendingFactor.One;
+        gl.BlendFuncSeparate(light, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
         batch.Flush();
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);

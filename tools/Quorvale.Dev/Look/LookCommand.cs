@@ -15,15 +15,17 @@ public sealed class LookCommand
     private readonly Argument<string> output = new("OUT.png");
     private readonly Argument<string[]> keys = new("KEY")
     {
-        Description = "Models or templates: keys, patterns with *, or a node such as '{model: {use: bin, color: red}}'.",
+        Description = "Models or templates: keys, patterns with *, or nodes like '{model: {use: bin, color: red}}'.",
     };
 
     private readonly Option<string> turns = new("--turn") { Description = "Degrees, such as 180 or 0,90,180." };
     private readonly Option<float?> size = new("--size") { Description = "Half the height shown, in world units." };
-    private readonly Option<int> cell = new("--cell") { Description = "Pixels to a cell.", DefaultValueFactory = _ => 260 };
+    private readonly Option<int> cell =
+        new("--cell") { Description = "Pixels to a cell.", DefaultValueFactory = _ => 260 };
     private readonly Option<string> animations = new("--animations") { Description = "An animation set to play." };
     private readonly Option<string> states = new("--state") { Description = "States to show, such as Run,Idle or *." };
-    private readonly Option<int> frames = new("--frames") { Description = "Poses of a state.", DefaultValueFactory = _ => 5 };
+    private readonly Option<int> frames =
+        new("--frames") { Description = "Poses of a state.", DefaultValueFactory = _ => 5 };
     private readonly Option<bool> icons = new("--icons") { Description = "Draw models as icons." };
     private readonly Option<string> scene = new("--scene") { Description = "Draw this scene in place of keys." };
     private readonly Option<string> at = new("--at") { Description = "The x,z of the scene to look at." };
@@ -46,9 +48,11 @@ public sealed class LookCommand
         names.Where(name => FileSystemName.MatchesSimpleExpression(pattern, name, ignoreCase: false));
 
     private static IEnumerable<string> Expand(ContentCatalog content, string key) => key.Contains('*') && key[0] != '{'
-        ? Matching(content.Keys<Model>(), key).Where(each => !content.NeedsArguments(typeof(Model), each))
-            .Union(Matching(content.Keys<Template>(), key).Where(each => !content.NeedsArguments(typeof(Template), each)))
+        ? Standalone<Model>(content, key).Union(Standalone<Template>(content, key))
         : [key];
+
+    private static IEnumerable<string> Standalone<T>(ContentCatalog content, string pattern) =>
+        Matching(content.Keys<T>(), pattern).Where(key => !content.NeedsArguments(typeof(T), key));
 
     private Command Build()
     {

@@ -49,9 +49,8 @@ internal sealed class Studio : IDisposable
     {
         game.Engine.State<Animators>().PoseAll();
         var (lowest, seen) = Measure(subject);
-        var floor = Content
-            .Parse<Template>($"{{model: {{parts: [{{quad: [900, 900], at: [0, {lowest - 0.005f}, 0], color: F3DFBC}}]}}}}")
-            .Instantiate();
+        var floor = Content.Parse<Template>("{model: {parts: [{quad: [900, 900], color: F3DFBC}]}}").Instantiate();
+        floor.Position = new Vector3(0, lowest - 0.005f, 0);
         float fitted = MathF.Max(seen.Size.X, seen.Size.Y) * 0.6f;
         var picture = Shoot(Vector3.Transform(seen.Center, GameAngle), size ?? fitted, pixels, pixels);
         floor.DestroyNow();

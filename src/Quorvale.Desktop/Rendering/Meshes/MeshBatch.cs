@@ -13,7 +13,8 @@ internal sealed class MeshBatch(MeshPass pass)
     {
         if (geometry.Passes[pass].Count > 0)
         {
-            ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, (geometry, instance.IsMirrored), out _);
+            var key = (geometry, instance.IsMirrored);
+            ref var list = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, key, out _);
             (list ??= []).Add(instance);
             IsEmpty = false;
         }

@@ -8,7 +8,7 @@ internal sealed class MeshLibrary(GL gl) : IDisposable
     private readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly uint instanceBuffer = gl.GenBuffer();
 
-    /// <summary>Builds a new scene's meshes as scenery, on all cores, so that walking into view costs nothing later.</summary>
+    /// <summary>Builds a new scene's meshes on all cores, so that none has to be built as it comes into view.</summary>
     public void Load(IEnumerable<Mesh> scenery)
     {
         var built = scenery.Distinct().ToList().AsParallel()

@@ -54,7 +54,7 @@ internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene)
         return changed;
     }
 
-    /// <summary>What rests between movements, like a crane, has to rest longer each time before it is painted.</summary>
+    /// <summary>What rests between movements, like a crane, must rest longer each time to be painted.</summary>
     public void LeaveScenery()
     {
         IsScenery = false;

@@ -21,7 +21,8 @@ internal sealed class SceneryMap : IDisposable
 
     /// <param name="viewSize">The largest area of the view that has to be in the map at once.</param>
     public SceneryMap(
-        GL gl, SceneTracker scene, ShaderProgram program, in ViewSetup setup, Vector3 direction, Vector2 viewSize, int size)
+        GL gl, SceneTracker scene, ShaderProgram program, in ViewSetup setup,
+        Vector3 direction, Vector2 viewSize, int size)
     {
         (this.gl, this.scene, this.program) = (gl, scene, program);
         tileSize = size / TilesAcross;

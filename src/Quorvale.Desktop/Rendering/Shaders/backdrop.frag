@@ -1,4 +1,5 @@
 // Shows the painted scenery, with its depth, under the shadows of what moves.
+// Alpha is left holding how bright the light is there, for the panels that are laid on the floor afterwards.
 #include light.glsl
 
 uniform sampler2D colors;
@@ -25,6 +26,7 @@ void main()
     float open = texture(shadows, point);
 #endif
     float lost = color.a * (1.0 - open);
-    result = vec4(color.rgb + (bounced(color.rgb) - color.rgb * sunColor / (sunColor + ambientAbove)) * lost, 1.0);
+    result.rgb = color.rgb + (bounced(color.rgb) - color.rgb * sunColor / (sunColor + ambientAbove)) * lost;
+    result.a = mix(0.76, 1.0, color.a * open);
     gl_FragDepth = depth;
 }

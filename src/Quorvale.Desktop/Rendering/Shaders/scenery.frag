@@ -41,7 +41,8 @@ void main()
     vec3 shade = mix(vec3(1.0), vec3(0.78, 0.74, 0.84), min(enclosed * 1.25, 1.0) * (1.0 - finish.y));
 
     // Where something stands in water, the same ring is foam.
-    color = mix(color * shade, mix(color, vec3(0.93, 0.99, 1.0), min(enclosed * 1.3, 0.55) * (0.5 + 0.5 * sun)), finish.z);
+    vec3 foam = mix(color, vec3(0.93, 0.99, 1.0), min(enclosed * 1.3, 0.55) * (0.5 + 0.5 * sun));
+    color = mix(color * shade, foam, finish.z);
 #endif
 
     result = vec4(color, sun * (1.0 - finish.y));
