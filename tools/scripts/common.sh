@@ -49,6 +49,7 @@ on_a_screen() {
     "$@"
   else
     need_packages "${screen_packages[@]}"
-    xvfb-run --auto-servernum --server-args '-screen 0 1600x1200x24' "$@"
+    # A server that resets after its last client turns away a window that opens just as another has closed.
+    xvfb-run --auto-servernum --server-args '-screen 0 1600x1200x24 -noreset' "$@"
   fi
 }
