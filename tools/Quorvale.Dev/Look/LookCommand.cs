@@ -133,7 +133,7 @@ public sealed class LookCommand
         foreach (float turn in Numbers(options.GetValue(turns) ?? "0"))
         {
             var subject = studio.Place(key, turn, options.GetValue(animations));
-            foreach (string note in Poses(subject, options))
+            foreach (string note in Poses(studio, subject, options))
             {
                 sheet.Add(studio.Portray(subject, options.GetValue(size), sheet.CellSize), key, note);
             }
@@ -143,7 +143,7 @@ public sealed class LookCommand
     }
 
     /// <summary>Puts the subject in each pose that was asked for, and names it.</summary>
-    private IEnumerable<string> Poses(Node subject, ParseResult options)
+    private IEnumerable<string> Poses(Studio studio, Node subject, ParseResult options)
     {
         if (options.GetValue(states) is not { } patterns || subject.GetInChildren<Animator>() is not { } animator)
         {
@@ -156,7 +156,7 @@ public sealed class LookCommand
         {
             for (int frame = 0; frame < count; frame++)
             {
-                animator.Play(state, (float)frame / count);
+                studio.Hold(animator, state, (float)frame / count);
                 yield return $"{state} {(float)frame / count:0.00}";
             }
         }

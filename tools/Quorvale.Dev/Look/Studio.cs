@@ -44,6 +44,14 @@ internal sealed class Studio : IDisposable
         return subject;
     }
 
+    /// <summary>Stops an animator at a moment of a state, once the pose before it has faded.</summary>
+    public void Hold(Animator animator, string state, float normalizedTime)
+    {
+        animator.Speed = 0;
+        animator.Play(state, normalizedTime);
+        game.Wait(seconds: 0.5f);
+    }
+
     /// <summary>A square picture of a subject on a floor, fitted unless a size is given.</summary>
     public Picture Portray(Node subject, float? size, int pixels)
     {

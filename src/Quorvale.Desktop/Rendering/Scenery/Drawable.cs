@@ -3,7 +3,9 @@ namespace Quorvale.Desktop;
 /// <summary>A renderer as it was last seen, and how long it has stood like that.</summary>
 internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene)
 {
-    private const int FirstPatience = 40;
+    /// <summary>The frames that a thing stands still before it is painted.</summary>
+    public const int FirstPatience = 40;
+
     private const int LongestPatience = 60 * 60 * 10;
 
     // Small things that were made during play get picked up: they cost less to draw than to paint in and out.
@@ -31,7 +33,9 @@ internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene)
 
     public bool IsGhost => Tint.A > 0;
 
-    public bool HasSettled => stillFrames >= patience && !IsGhost && (isPartOfScene || Span >= SmallestAddedScenery);
+    public bool MayBeScenery => !IsGhost && (isPartOfScene || Span >= SmallestAddedScenery);
+
+    public bool HasSettled => stillFrames >= patience && MayBeScenery;
 
     public int SeenInFrame { get; set; }
 

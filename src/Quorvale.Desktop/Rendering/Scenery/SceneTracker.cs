@@ -14,6 +14,8 @@ internal sealed class SceneTracker(MeshLibrary meshes)
     // Pooled things come back, so they are remembered while hidden, but not beyond their life.
     private readonly ConditionalWeakTable<MeshRenderer, Drawable> known = [];
     private int frame;
+    private int lastGameFrame;
+    private bool startsAfresh;
 
     /// <summary>Everything that is showing.</summary>
     public List<Drawable> Things { get; } = [];
@@ -23,7 +25,9 @@ internal sealed class SceneTracker(MeshLibrary meshes)
 
     public void Update(ActiveList<MeshRenderer> renderers)
     {
-        frame++;
+        // A screenshot follows a long stretch in which nothing was drawn, and so nothing could be watched.
+        startsAfresh = ++frame == 1 || Time.Frame - lastGameFrame > Drawable.FirstPatience;
+        lastGameFrame = Time.Frame;
         Changes.Clear();
         foreach (var renderer in renderers)
         {
@@ -102,7 +106,7 @@ internal sealed class SceneTracker(MeshLibrary meshes)
             thing.LeaveScenery();
             Changes.Add(before);
         }
-        else if (!thing.IsScenery && (thing.HasSettled || (frame == 1 && !thing.IsGhost)))
+        else if (!thing.IsScenery && (thing.HasSettled || (startsAfresh && thing.MayBeScenery)))
         {
             thing.IsScenery = true;
             Changes.Add(thing.Bounds);
