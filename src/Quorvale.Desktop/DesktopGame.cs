@@ -12,8 +12,10 @@ public static class DesktopGame
     {
         using var signals = new QuitSignals();
         var content = GameContent.Open();
+        using var headStart = new HeadStart(content);
         using var window = GameWindow.Open();
         using var store = PreferenceStore.Open(options.DataFolder);
+        headStart.LoadRestaurantOf(store);
         ReportTroubleOf(store);
 
         Play(window, CreateHost(options, content, store, window), signals.Token);
@@ -28,9 +30,9 @@ public static class DesktopGame
         using var closing = signalled.Register(loop.RequestClose);
 
         using var engine = new GameEngine(host);
-        window.SetIcon(renderer.Icons.Draw(Assets.Load<Sprite>(WindowIcon)));
         SdlAudioOutput.Install(engine);
         engine.Open(GameContent.StartScene);
+        window.SetIcon(renderer.Icons.Draw(Assets.Load<Sprite>(WindowIcon)));
         loop.Run(engine);
     }
 

@@ -4,7 +4,7 @@ namespace Quorvale.StandIns;
 public sealed class CloudMessagingStandIn(ServiceLog log) : ICloudMessaging
 {
     private Action<string?>? tokenReceived;
-    private Action<string?>? openUrl;
+    private IAndroidPushOpenURLListener? linkListener;
 
     public event Action<string?> TokenReceived
     {
@@ -22,7 +22,7 @@ public sealed class CloudMessagingStandIn(ServiceLog log) : ICloudMessaging
     /// <summary>The data of the notification that opened the game, if one did.</summary>
     public IReadOnlyDictionary<string, string>? OpeningMessage { get; set; }
 
-    public void SetOpenUrlListener(Action<string?> listener) => openUrl = listener;
+    public void SetAndroidPushOpenURLListener(IAndroidPushOpenURLListener listener) => linkListener = listener;
 
     public void Deliver(IReadOnlyDictionary<string, string> data)
     {
@@ -34,7 +34,7 @@ public sealed class CloudMessagingStandIn(ServiceLog log) : ICloudMessaging
     public void TapNotification(string link)
     {
         log.Write("messaging", $"tapped {link}");
-        openUrl?.Invoke(link);
+        linkListener?.OnOpenURL(link);
         Scenes.Roots.FirstOrDefault(node => node.Name == INotificationResponseReceiver.NodeName)
             ?.Get<INotificationResponseReceiver>()?.OnReceiveNotificationResponse(link);
     }

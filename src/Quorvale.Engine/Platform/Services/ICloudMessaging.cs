@@ -9,6 +9,6 @@ public interface ICloudMessaging
     /// <summary>Gives the data of an incoming message.</summary>
     event Action<IReadOnlyDictionary<string, string>?> MessageReceived;
 
-    /// <summary>The listener gets the link of a notification that is tapped while the game is running.</summary>
-    void SetOpenUrlListener(Action<string?> listener);
+    /// <summary>Stands for setAndroidPushOpenURLListener of com.vlma.module.push.AndroidPushHelper.</summary>
+    void SetAndroidPushOpenURLListener(IAndroidPushOpenURLListener listener);
 }

@@ -1,5 +1,5 @@
 /// <summary>Registers with the push service, reports its token to the back end and schedules local notifications.</summary>
-public sealed class AndroidPushManager : Singleton<AndroidPushManager>
+public sealed class AndroidPushManager : Singleton<AndroidPushManager>, IAndroidPushOpenURLListener
 {
     private const string SmallIcon = "icon_anroid_notification_small";
     private const int DefaultImportance = 3;
@@ -89,7 +89,7 @@ public sealed class AndroidPushManager : Singleton<AndroidPushManager>
         registerFirebaseListenersTime = Time.Now;
         messaging.TokenReceived += OnTokenReceived;
         messaging.MessageReceived += OnMessageReceived;
-        messaging.SetOpenUrlListener(OnOpenURL);
+        messaging.SetAndroidPushOpenURLListener(this);
     }
 
     private void OnTokenReceived(string? token) => ReportToken(token);
@@ -106,7 +106,7 @@ public sealed class AndroidPushManager : Singleton<AndroidPushManager>
         PushManager.Instance.OnReceiveNotificationResponseInternal(requestIfNeed: false);
     }
 
-    private void OnOpenURL(string? openURL)
+    void IAndroidPushOpenURLListener.OnOpenURL(string? openURL)
     {
         if (!string.IsNullOrEmpty(openURL))
         {

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Game.Common;
+using Game.Data;
+using Game.Manager;
+using SkiaSharp;
+
+namespace Quorvale.Desktop;
+
+/// <summary>
+/// Does on other threads, while the window opens and the title shows, the slow work that the first frames would
+/// otherwise wait for. Nothing depends on it: whatever is not ready in time is loaded when it is needed.
+/// </summary>
+internal sealed class HeadStart : IDisposable
+{
+    private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
+
+    private readonly ContentCatalog content;
+    private readonly List<Task> jobs = [];
+
+    public HeadStart(ContentCatalog content)
+    {
+        this.content = content;
+        Begin(WakeDrawingLibrary);
+        Begin(() =>
+        {
+            content.Load<Scene>(GameContent.StartScene);
+            content.Load<SOCenter>(nameof(SOCenter));
+            content.Load<Template>(nameof(MainUI));
+        });
+    }
+
+    /// <summary>Loads the restaurant that the stored game is in.</summary>
+    public void LoadRestaurantOf(PreferenceStore store)
+    {
+        var record = store.GetString(RestaurantManager.SAVE_KEY, "{}");
+        Begin(() =>
+        {
+            var saved = JsonSerializer.Deserialize<RestaurantManager.SaveModel>(record, WithFields);
+            content.TryLoad<Scene>(saved?.currentRestaurantID ?? GameConstant.RestaurantID.RESTAURANT_JAPAN);
+        });
+    }
+
+    /// <summary>Waits for the threads, since the process must not end while one is in the drawing library.</summary>
+    public void Dispose() => Task.WaitAll(jobs);
+
+    private static void WakeDrawingLibrary()
+    {
+        new SvgDrawings().Get(new Sprite { Svg = """<g id="a"><path d="M0 0H9V9Z" fill="#fff"/></g><use href="#a"/>""" });
+        _ = SKFontManager.Default.FontFamilyCount;
+    }
+
+    private void Begin(Action work) => jobs.Add(Task.Run(() =>
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error) when (error is ContentException or JsonException)
+        {
+            // The game meets the same fault, and deals with it, when it gets there.
+        }
+    }));
+}
