@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Game.Common;
 using Game.Data;
 using Game.Manager;
@@ -12,8 +13,6 @@ namespace Quorvale.Desktop;
 /// </summary>
 internal sealed class HeadStart : IDisposable
 {
-    private static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
-
     private readonly ContentCatalog content;
     private readonly List<Task> jobs = [];
 
@@ -35,8 +34,11 @@ internal sealed class HeadStart : IDisposable
         var record = store.GetString(RestaurantManager.SAVE_KEY, "{}");
         Begin(() =>
         {
-            var saved = JsonSerializer.Deserialize<RestaurantManager.SaveModel>(record, WithFields);
-            content.TryLoad<Scene>(saved?.currentRestaurantID ?? GameConstant.RestaurantID.RESTAURANT_JAPAN);
+            var id = JsonSerializer.Deserialize<Whereabouts>(record)?.Id ?? GameConstant.RestaurantID.RESTAURANT_JAPAN;
+
+            // Putting it together once, in an engine of its own, also loads its models and compiles the code for it.
+            using var rehearsal = new GameEngine(new EngineHost { Content = content });
+            content.TryLoad<Scene>(id)?.InstantiateAsleep();
         });
     }
 
@@ -60,4 +62,6 @@ internal sealed class HeadStart : IDisposable
             // The game meets the same fault, and deals with it, when it gets there.
         }
     }));
+
+    private sealed record Whereabouts([property: JsonPropertyName("current_restaurant_id")] string? Id);
 }
