@@ -47,7 +47,8 @@ internal sealed class HeadStart : IDisposable
 
     private static void WakeDrawingLibrary()
     {
-        new SvgDrawings().Get(new Sprite { Svg = """<g id="a"><path d="M0 0H9V9Z" fill="#fff"/></g><use href="#a"/>""" });
+        const string Sample = """<g id="a"><path d="M0 0H9V9Z" fill="#fff"/></g><use href="#a"/>""";
+        new SvgDrawings().Get(new Sprite { Svg = Sample });
         _ = SKFontManager.Default.FontFamilyCount;
     }
 

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Turns the signals that would end the process into a request to close, so that the game is saved first.</summary>
+/// <summary>Turns the signals that would end the process into a request to close, which saves the game.</summary>
 internal sealed class QuitSignals : IDisposable
 {
     private readonly CancellationTokenSource raised = new();

@@ -5,6 +5,6 @@ public interface IHttpTransport
 {
     bool IsReachable { get; }
 
-    /// <summary>Gives the answer whatever its status, or raises <see cref="WebRequestException"/> without one.</summary>
+    /// <summary>Gives the answer whatever its status. None raises <see cref="WebRequestException"/>.</summary>
     Task<HttpResponse> Send(HttpRequest request);
 }

@@ -1,6 +1,6 @@
 namespace Quorvale.StandIns;
 
-/// <summary>Registers the back end and the stand-ins of the services that a phone would reach over the network.</summary>
+/// <summary>Registers the back end and the stand-ins of the services that a phone reaches online.</summary>
 internal static class OutsideServices
 {
     public static void Install(EngineHost host, ServiceLog log)

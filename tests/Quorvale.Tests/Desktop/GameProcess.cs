@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvale.Desktop;
+using Quorvale.Dev;
 
 namespace Quorvale.Tests;
 
@@ -29,7 +30,7 @@ public sealed class GameProcess : IDisposable
     private string Window => field ??= desktop.Run($"xdotool search --sync --onlyvisible --pid {process.Id}");
 
     public void Await(Func<bool> condition, string what) => VirtualDesktop.Await(
-        () => condition() || (HasExited ? throw new InvalidOperationException($"The game ended early: {Errors}") : false),
+        () => condition() || (HasExited ? throw new DriverException($"The game ended early: {Errors}") : false),
         what);
 
     public int AwaitExit()

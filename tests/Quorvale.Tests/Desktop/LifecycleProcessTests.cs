@@ -75,7 +75,8 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
             reader.Open();
             new SqliteCommand(isCommitHeldUp ? "BEGIN; SELECT * FROM prefs" : "SELECT 1", reader).ExecuteScalar();
             game.Signal("TERM");
-            SpinWait.SpinUntil(() => File.Exists(folder.File("prefs.db-journal")) || game.HasExited, TimeSpan.FromMinutes(1));
+            var journal = folder.File("prefs.db-journal");
+            SpinWait.SpinUntil(() => File.Exists(journal) || game.HasExited, TimeSpan.FromMinutes(1));
             game.Kill();
         }
 
@@ -177,7 +178,7 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         using var twin = OpenTheSave();
         var isTaken = !Restaurants.NeedGenInitCoin();
         Assert.Null(twin.Store.Recovery);
-        Assert.Equal(isTaken ? Restaurants.CurrentRestaurantSO.initCoinCount : 0, GameCenter.Instance.PackageManager.Coin);
+        Assert.Equal(isTaken ? Restaurants.CurrentRestaurantSO.initCoinCount : 0, twin.Wallet.Coin);
         return isTaken;
     }
 
@@ -189,5 +190,5 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     private bool ServiceLogHas(string text) =>
-        File.Exists(folder.File(ServiceLog.FileName)) && File.ReadAllText(folder.File(ServiceLog.FileName)).Contains(text);
+        folder.File(ServiceLog.FileName) is var log && File.Exists(log) && File.ReadAllText(log).Contains(text);
 }

@@ -28,7 +28,11 @@ public sealed class VirtualDesktop : IDisposable
 
     public Process Start(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("LANGUAGE");
         start.Environment["DISPLAY"] = display;

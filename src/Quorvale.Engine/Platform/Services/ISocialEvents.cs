@@ -5,7 +5,7 @@ public interface ISocialEvents
 {
     bool IsInitialized { get; }
 
-    /// <summary>The second callback is told whether the game is shown, each time the service covers or uncovers it.</summary>
+    /// <summary>The second callback gets false when the service covers the game, and true when it leaves.</summary>
     void Initialize(Action onFinished, Action<bool> onGameShown);
 
     void ActivateApp();

@@ -12,7 +12,7 @@ public static partial class Tracker
         ServerLogManager.Init();
     }
 
-    /// <summary>Logs "category_eventName" to the back end. An event that lacks one of its three names is dropped.</summary>
+    /// <summary>Logs "category_eventName" to the back end. An event that lacks a name or label is dropped.</summary>
     public static void Send(
         string? category,
         string? eventName,

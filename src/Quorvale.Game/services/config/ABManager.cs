@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Manager;
 
-/// <summary>The values that operators tune remotely. Each has a built-in default, so the game runs without them.</summary>
+/// <summary>The values that operators tune remotely. Each has a built-in default to fall back on.</summary>
 public static partial class ABManager
 {
     public static bool OpenMutualAD() => GetBool(Keys.OPEN_MUTUAL_AD, true);

@@ -1,4 +1,4 @@
-/// <summary>The consent dialog: pages on which the player may agree, and a last one on which to confirm a refusal.</summary>
+/// <summary>Pages on which the player may give consent, and a last one on which to confirm a refusal.</summary>
 public sealed class GDPRDialog : Component
 {
     private const float HiddenY = -2080;

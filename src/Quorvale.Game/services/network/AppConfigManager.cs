@@ -22,7 +22,7 @@ public sealed class AppConfigManager : Singleton<AppConfigManager>
 
     public static bool NeedBannerEnable() => IsOn("banner_enable");
 
-    /// <summary>The back end's text in the player's language, or in English when it has none in that language.</summary>
+    /// <summary>The back end's text in the player's language, or in English when it lacks that language.</summary>
     public static string? GetI18nText(string key)
     {
         var json = Instance.TryGetStringValue("i18n_text");

@@ -29,7 +29,8 @@ public static class OpenUrlManager
     public static string GetQueryString(string query, string key) => GetQueryPairs(query)[key] ?? "";
 
     /// <summary>Names compare without regard to case, and the last value of a name counts.</summary>
-    public static NameValueCollection GetQueryPairs(string queryString, Encoding? encoding = null, bool isEncoded = true)
+    public static NameValueCollection GetQueryPairs(
+        string queryString, Encoding? encoding = null, bool isEncoded = true)
     {
         var pairs = new NameValueCollection(StringComparer.OrdinalIgnoreCase);
         foreach (var segment in queryString.Replace("?", "").Split('&', StringSplitOptions.RemoveEmptyEntries))

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace VLMA.Global;
 
-/// <summary>The two ids that the back end issues to an installation, and whether it must be asked for consent.</summary>
+/// <summary>The two ids that the back end issues to an installation, and whether it needs consent.</summary>
 public sealed class UDIDManager : Singleton<UDIDManager>
 {
     private const int Attempts = 5;

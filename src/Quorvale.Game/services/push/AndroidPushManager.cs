@@ -1,4 +1,4 @@
-/// <summary>Registers with the push service, reports its token to the back end and schedules local notifications.</summary>
+/// <summary>Registers with the push service, reports its token and schedules local notifications.</summary>
 public sealed class AndroidPushManager : Singleton<AndroidPushManager>, IAndroidPushOpenURLListener
 {
     private const string SmallIcon = "icon_anroid_notification_small";
@@ -96,7 +96,8 @@ public sealed class AndroidPushManager : Singleton<AndroidPushManager>, IAndroid
 
     private void OnMessageReceived(IReadOnlyDictionary<string, string>? data)
     {
-        if (data is null || openingMessage is not null || Time.Now - registerFirebaseListenersTime >= OpeningMessageSeconds)
+        var isLate = Time.Now - registerFirebaseListenersTime >= OpeningMessageSeconds;
+        if (data is null || openingMessage is not null || isLate)
         {
             return;
         }

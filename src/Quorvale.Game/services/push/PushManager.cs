@@ -26,7 +26,7 @@ public sealed class PushManager : SingletonMono<PushManager>, INotificationRespo
     public void OnReceiveNotificationResponse(string message) =>
         OnReceiveNotificationResponseInternal(requestIfNeed: false);
 
-    /// <summary>The first call in a run handles the opening notification's link, even if that was done before.</summary>
+    /// <summary>The first call in a run handles the opening notification's link, even a second time.</summary>
     public void RequestPerformIfNeed()
     {
         if (!performFlag)

@@ -30,7 +30,7 @@ public sealed class AlertTests
 
     [Theory]
     [InlineData("https://example.com/news", "", "https://example.com/news")]
-    [InlineData("https://other.example/", "local://open_url?URL=https%3A%2F%2Fa.example%2F%3Fx%3D1", "https://a.example/?x=1")]
+    [InlineData("https://b.test/", "local://open_url?URL=https%3A%2F%2Fa.test%2F%3Fx%3D1", "https://a.test/?x=1")]
     [InlineData("", "localapp://open_url?a&url=http%3A%2F%2Fa.example%2F&", "http://a.example/")]
     [InlineData("https://other.example/", "https://open_url?url=https%3A%2F%2Fa.example", null)]
     [InlineData("", "local://open_url?url=file%3A%2F%2F%2Fbin%2Fsh", null)]
@@ -39,7 +39,8 @@ public sealed class AlertTests
     public void A_link_button_opens_web_addresses_only(string address, string inAppLink, string? opened)
     {
         using var game = TestGame.Empty();
-        Ask(game, $$"""{"id":"a","buttons":[{"type":1,"name":"Go","open_url":"{{address}}","local_open_url":"{{inAppLink}}"}]}""");
+        var button = $$"""{"type":1,"name":"Go","open_url":"{{address}}","local_open_url":"{{inAppLink}}"}""";
+        Ask(game, $$"""{"id":"a","buttons":[{{button}}]}""");
 
         game.Tap(TestGame.LabelSaying("Go")!);
         game.Wait(1);

@@ -1,3 +1,4 @@
+using Quorvale.Desktop;
 using Quorvale.StandIns;
 
 namespace Quorvale.Tests;
@@ -21,18 +22,38 @@ public sealed class ConfigurationTests
         game.Until(() => fetch.IsCompletedSuccessfully);
 
         Assert.Equal(attempts, requests.Count);
-        Assert.Equal((false, 1.5), (AppConfigManager.NeedBannerEnable(), AppConfigManager.Instance.TryGetNumValue("quality")));
+        Assert.False(AppConfigManager.NeedBannerEnable());
+        Assert.Equal(1.5, AppConfigManager.Instance.TryGetNumValue("quality"));
     }
 
     [Fact]
     public void Wrongly_typed_switches_give_the_built_in_values()
     {
-        using var game = WithAppConfig("""{"shms":"no","banner_enable":null,"quality":[2],"jmo":12345,"i18n_text":3}""");
+        using var game = WithAppConfig("""{"shms":"no","banner_enable":null,"quality":[2],"jmo":7,"i18n_text":3}""");
 
         Assert.True(AppConfigManager.SHMS() && AppConfigManager.NeedBannerEnable());
         Assert.Null(AppConfigManager.Instance.TryGetNumValue("quality"));
         Assert.Null(AppConfigManager.GetI18nText("retention_content"));
         Assert.Equal(Launch.Settings.MixingConstant, AppConfigManager.Jmo());
+    }
+
+    [Theory]
+    [InlineData("ja", """{"ja":{"hello":"やあ"},"en":{"hello":"Hi"}}""", "やあ")]
+    [InlineData("es", "\"{\\\"en\\\":{\\\"hello\\\":\\\"Hi\\\"}}\"", "Hi")]
+    [InlineData("ja", """{"ja":{},"en":{"hello":"Hi"}}""", null)]
+    [InlineData("es", """{"ja":{"hello":"やあ"}}""", null)]
+    public void Server_texts_fall_back_to_English_only_for_a_missing_language(string code, string texts, string? text)
+    {
+        using var tables = new ScratchFolder();
+        Directory.CreateDirectory(tables.File("Localization"));
+        File.WriteAllText(tables.File($"Localization/{code}.json"), "{}");
+        var content = new ContentCatalog([GameContent.Folder, tables.Path], GameContent.Assemblies);
+        using var game = new TestGame(TestGame.Options with { Content = content, StartScene = null });
+        game.Service<StandInDevice>().Languages = code;
+        LocalizationManager.Instance.LoadLocalizedText();
+        Preferences.SetString(AppConfigManager.Keys.APP_CONFIG_SAVE_KEY, $$"""{"i18n_text":{{texts}}}""");
+
+        Assert.Equal(text, AppConfigManager.GetI18nText("hello"));
     }
 
     [Fact]

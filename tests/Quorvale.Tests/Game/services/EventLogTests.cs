@@ -45,8 +45,8 @@ public sealed class EventLogTests
         game.KillAndRelaunch();
         ServerLogManager.Init();
         game.UntilAnswered(() => server.To(URLHelper.APP_LOG).Count == 2);
-        var batches = server.To(URLHelper.APP_LOG).ConvertAll(r => ReceivedRequest.Unzip(r.Body)["data"]!.ToJsonString());
-        Assert.Equal(batches[0], batches[1]);
+        var batches = server.To(URLHelper.APP_LOG).ConvertAll(upload => ReceivedRequest.Unzip(upload.Body)["data"]!);
+        Assert.Equal(batches[0].ToJsonString(), batches[1].ToJsonString());
     }
 
     [Theory]
@@ -126,7 +126,8 @@ public sealed class EventLogTests
             game.Wait(1);
         }
 
-        return (game.CountInServiceLog("attribution: milestone"), game.CountInServiceLog("social: milestone"), game.CountInServiceLog("analytics: milestone"));
+        int Received(string service) => game.CountInServiceLog($"{service}: milestone");
+        return (Received("attribution"), Received("social"), Received("analytics"));
     }
 
     private static void StartWithIdentity()
@@ -144,7 +145,8 @@ public sealed class EventLogTests
         }
     }
 
-    private static List<string> Numbers(int first, int count) => [.. Enumerable.Range(first, count).Select(n => $"{n}")];
+    private static List<string> Numbers(int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(n => $"{n}")];
 
     private static List<string> Labels(JsonNode? events) => [.. events!.AsArray().Select(e => (string)e!["label"]!)];
 

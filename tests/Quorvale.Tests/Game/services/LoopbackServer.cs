@@ -5,7 +5,7 @@ using System.Text;
 
 namespace Quorvale.Tests;
 
-/// <summary>A back end on a real socket. It writes its answers byte by byte as told, so it can also misbehave.</summary>
+/// <summary>A back end on a real socket. It writes exactly the bytes it is told to, so it can misbehave.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -28,7 +28,8 @@ public sealed class LoopbackServer : IDisposable
     public Func<ReceivedRequest, string?> Answer { get; set; } = Usual;
 
     public static string Reply(string body, int code = 200) =>
-        $"HTTP/1.1 {code} Reply\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
+        $"HTTP/1.1 {code} Reply\r\nConnection: close\r\n"
+        + $"Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
     public static string Data(string json) => Reply($$"""{"status":1,"data":{{json}}}""");
 

@@ -16,7 +16,7 @@ public sealed partial class TestGame
         StartScene = startUp ? Options.StartScene : null,
     });
 
-    /// <summary>Steps frames while a real socket does its work. The game's clocks stand still unless told to run.</summary>
+    /// <summary>Steps frames while a real socket does its work. The clocks stand still unless told to run.</summary>
     public void UntilAnswered(
         Func<bool> condition,
         bool clocksRun = false,

@@ -18,7 +18,8 @@ public sealed class PauseTests
 
         game.Engine.ReportPause(true);
         var last = JsonNode.Parse(Preferences.GetString(ServerLogManager.Keys.KEY_MAIN_QUEUE))!.AsArray()[^1]!;
-        Assert.Equal("app_life_cycle enter_background 1", $"{last["event"]} {last["label"]} {last["extra"]!["player_level"]}");
+        Assert.Equal("app_life_cycle enter_background", $"{last["event"]} {last["label"]}");
+        Assert.Equal("1", (string?)last["extra"]!["player_level"]);
         Assert.Equal((false, 1), (AppStatusPresenter.Instance.IsForegroundState, notifications.Scheduled.Count));
 
         game.Engine.ReportPause(false);
@@ -34,7 +35,11 @@ public sealed class PauseTests
         Wallet.AddCoin(777, needSlowAction: false);
         game.Relaunch();
         List<string> Records() =>
-            [.. game.Store.Keys.Where(key => key.EndsWith("Manager") || key.EndsWith("Center")).Select(key => game.Store.GetString(key))];
+        [
+            .. game.Store.Keys
+                .Where(key => key.EndsWith("Manager") || key.EndsWith("Center"))
+                .Select(key => game.Store.GetString(key)),
+        ];
         var saved = Records();
 
         for (var frames = 0; frames < 12; frames++)

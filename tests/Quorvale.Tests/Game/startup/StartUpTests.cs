@@ -61,8 +61,8 @@ public sealed class StartUpTests
     [Fact]
     public void A_retry_after_the_restaurant_has_loaded_does_not_load_it_again()
     {
-        var attribution = new FailingAttribution();
-        using var game = new TestGame(TestGame.Options with { Prepare = host => host.Services.Add<IAttribution>(attribution) });
+        using var game = new TestGame(TestGame.Options);
+        game.Engine.Host.Services.Add<IAttribution>(new FailingAttribution());
         Preferences.SetFloat(SplashPresenter.Keys.AF_LAUNCHER_TIME, 1);
         game.ExpectsFailures = true;
 
@@ -129,7 +129,7 @@ public sealed class StartUpTests
     [Theory]
     [InlineData(2.9, false)]
     [InlineData(3.1, true)]
-    public void A_player_with_the_restaurant_list_is_welcomed_back_with_income_after_three_hours(double hours, bool welcomed)
+    public void With_the_restaurant_list_three_hours_away_bring_a_welcome_with_income(double hours, bool welcomed)
     {
         using var game = new TestGame(TestGame.Options);
         game.UntilPlayable();
