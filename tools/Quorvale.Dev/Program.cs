@@ -7,6 +7,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var commands = new RootCommand("Development commands of Quor Vale.")
 {
     CheckCommand.Create(),
+    PlaythroughCommand.Create(),
     ShotsCommand.Create(),
     SoundsCommand.Create(),
     LookCommand.Create(),

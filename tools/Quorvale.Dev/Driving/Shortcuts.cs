@@ -13,9 +13,15 @@ public static class Shortcuts
         var remote = ((RemoteConfigStandIn)host.Services.Get<IRemoteConfig>()).Values;
         remote["PASSIVE_AD_ENABLE"] = "false";
         var store = host.Services.Get<PreferenceStore>();
-        var lastSteps = host.Content.All<TutorialTable>().Select(table => $"\"{table.Steps.Keys.Last()}\"");
-        store.SetString(TutorialManager.SAVE_KEY, $$"""{"finished_ids":[{{string.Join(',', lastSteps)}}]}""");
+        FinishTutorial(store, host.Content);
         store.SetString(UIManager.SAVE_KEY, """{"is_received_free_coupon":true}""");
+    }
+
+    /// <summary>Stores the record of a player who has been through the tutorial of every list.</summary>
+    public static void FinishTutorial(PreferenceStore store, ContentCatalog content)
+    {
+        var lastSteps = content.All<TutorialTable>().Select(table => $"\"{table.Steps.Keys.Last()}\"");
+        store.SetString(TutorialManager.SAVE_KEY, $$"""{"finished_ids":[{{string.Join(',', lastSteps)}}]}""");
     }
 
     extension(GameDriver game)

@@ -1,0 +1,70 @@
+using static Quorvale.Dev.Sight;
+
+namespace Quorvale.Dev;
+
+/// <summary>Follows the arrows and the finger, knowing nothing of what they are for.</summary>
+public sealed class Guides(Hands hands)
+{
+    private const float GlanceSeconds = 0.5f;
+    private const float NearEnough = 0.25f;
+
+    /// <summary>Where an arrow points, if one shows: the tutorial's first.</summary>
+    public static Vector3? Arrow =>
+        Scenes.Roots.Select(root => root.Get<WorldArrow>())
+            .Where(arrow => arrow is { IsActive: true, IsGuiding: true })
+            .OrderBy(arrow => arrow is not GuideArrow)
+            .FirstOrDefault()?.Target;
+
+    private static Node? Finger =>
+        Tutorial.IsPointingAtScreen ? Scenes.FindAll<FingerAniPresenter>().Find(finger => finger.IsActive)?.Node : null;
+
+    /// <summary>Taps under the finger, or goes to the arrow and stands there for a moment. False when neither shows.</summary>
+    public bool Follow()
+    {
+        hands.SitOutAd();
+        if (Finger is { } finger)
+        {
+            TapUnder(finger);
+            return true;
+        }
+
+        if (Arrow is not { } target)
+        {
+            return false;
+        }
+
+        Approach(target);
+        hands.Stay(until: () => Arrow != target, GlanceSeconds);
+        return true;
+    }
+
+    private void TapUnder(Node finger)
+    {
+        var tip = new Vector2(finger.Position.X, finger.Position.Y);
+        if (Pointer.Raycast(tip)?.Node.GetInParents<Button>() is not { } button || !hands.Tap(button.Node))
+        {
+            hands.ClearScreen();
+            hands.Game.Step();
+        }
+    }
+
+    /// <summary>An arrow may stand on a counter or a table, so the walk also ends where it gets no further.</summary>
+    private void Approach(Vector3 target)
+    {
+        var (place, since) = (Avatar.Node.Position, Time.Now);
+        hands.ClearScreen();
+        hands.Walk(() => target, until: () => Arrow != target || IsThere() || IsBlocked());
+
+        bool IsThere() => DistanceTo(target) < ((Avatar.IsPrepareing || Avatar.ReadyToWork) ? 1 : NearEnough);
+
+        bool IsBlocked()
+        {
+            if (!Avatar.CanMove || DistanceTo(place) > NearEnough)
+            {
+                (place, since) = (Avatar.Node.Position, Time.Now);
+            }
+
+            return Time.Now - since > GlanceSeconds;
+        }
+    }
+}
