@@ -25,7 +25,14 @@ internal static class PadRules
     private static bool Overlap(PlayerTrigger a, PlayerTrigger b)
     {
         var (first, second) = (a.Node.Require<TriggerZone>().Footprint, b.Node.Require<TriggerZone>().Footprint);
-        var gap = Vector2.Abs(first.Center - second.Center) - first.Extent - second.Extent;
+        return ReachesAlongOwnAxes(first, second) && ReachesAlongOwnAxes(second, first);
+    }
+
+    /// <summary>Zones may be turned, so the gap between two is measured along the sides of each in turn.</summary>
+    private static bool ReachesAlongOwnAxes(Footprint zone, Footprint other)
+    {
+        var seen = other with { Center = zone.ToLocal(other.Center), Axis = zone.ToLocal(zone.Center + other.Axis) };
+        var gap = Vector2.Abs(seen.Center) - zone.HalfSize - new Vector2(zone.Radius) - seen.Extent;
         return Math.Max(gap.X, gap.Y) < Body.DefaultRadius;
     }
 }
