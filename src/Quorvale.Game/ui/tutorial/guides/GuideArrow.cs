@@ -1,6 +1,8 @@
 /// <summary>The arrow of the current tutorial step. Its update is what moves the tutorial along.</summary>
 public sealed class GuideArrow : WorldArrow
 {
+    private bool leadsToTakings;
+
     private static TutorialManager Tutorial => GameCenter.Instance.TutorialManager;
 
     public void GuideTo(Vector3 pos)
@@ -21,7 +23,12 @@ public sealed class GuideArrow : WorldArrow
     protected override void Update()
     {
         Tutorial.NeedJudgeTutorialStatusImmediately();
-        if (IsGuiding)
+        if (leadsToTakings != Tutorial.IsSavingUp)
+        {
+            Hide();
+            FollowStep();
+        }
+        else if (IsGuiding)
         {
             DealGuidePosition();
         }
@@ -34,10 +41,15 @@ public sealed class GuideArrow : WorldArrow
 
     private void FollowStep()
     {
+        leadsToTakings = Tutorial.IsSavingUp;
         if (Tutorial.IsTutorialFinished)
         {
             Hide();
             Node.SetActive(false);
+        }
+        else if (leadsToTakings)
+        {
+            PointAt(TutorialSite.Current.Coins);
         }
         else if (Tutorial.CurrentTutorialSO is not { } step)
         {
