@@ -23,6 +23,9 @@ internal static class Sight
     public static bool IsInRestaurant =>
         GameCenter.IsNotNull && Restaurants is { IsChanging: false, CashierPipeline.IsAlive: true };
 
+    /// <summary>The player is in a restaurant, and has not boarded the vehicle.</summary>
+    public static bool IsOnFoot => IsInRestaurant && Avatar.IsActive;
+
     /// <summary>The coins in the wallet, and those that only need fetching from the desk.</summary>
     public static int Means => Wallet.Coin + Desk.CoinCount;
 

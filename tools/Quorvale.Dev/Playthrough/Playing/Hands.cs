@@ -4,7 +4,7 @@ namespace Quorvale.Dev;
 
 /// <summary>
 /// The player's hands: they walk, wait and tap, and put away whatever ad or dialog comes between. A walk or a wait
-/// answers false when the thief cuts it short.
+/// answers false when the thief or a departure cuts it short.
 /// </summary>
 public sealed class Hands(GameDriver game)
 {
@@ -27,6 +27,8 @@ public sealed class Hands(GameDriver game)
 
     public GameDriver Game => game;
 
+    private static bool IsFree => IsOnFoot && !Avatar.IsArresting;
+
     private bool IsCovered => game.Ads.OnScreen is not null || Array.Exists(Dialogs, dialog => dialog.IsShowing());
 
     /// <summary>Closes every ad and dialog.</summary>
@@ -45,7 +47,7 @@ public sealed class Hands(GameDriver game)
                 deadline = Time.Unscaled + PatienceWithDialogs;
             }
 
-            _ = Dialogs.Any(dialog => dialog.IsShowing() && game.Shows(dialog.Button) && Tap(dialog.Button));
+            _ = Dialogs.Any(dialog => dialog.IsShowing() && Tap(dialog.Button));
         }
     }
 
@@ -61,7 +63,7 @@ public sealed class Hands(GameDriver game)
         return isOpen;
     }
 
-    public bool Tap(string path) => Tap(game.Widget(path));
+    public bool Tap(string path) => game.Shows(path) && Tap(game.Widget(path));
 
     /// <summary>Taps a widget, after scrolling to it if it is in a list. False when something else is in the way.</summary>
     public bool Tap(Node widget)
@@ -88,9 +90,11 @@ public sealed class Hands(GameDriver game)
             game.Follow(place, () => IsOver() || IsCovered);
         }
 
-        return Avatar.IsArresting == wasChasing;
+        return !IsCutShort();
 
-        bool IsOver() => Avatar.IsArresting != wasChasing || until();
+        bool IsCutShort() => Avatar.IsArresting != wasChasing || !IsOnFoot;
+
+        bool IsOver() => IsCutShort() || until();
     }
 
     public bool Enter(PlayerTrigger zone)
@@ -105,12 +109,12 @@ public sealed class Hands(GameDriver game)
     /// <summary>Stands still until a condition holds, for some seconds of game time at most.</summary>
     public bool Stay(Func<bool> until, float seconds)
     {
-        for (var end = Time.Now + seconds; Time.Now < end && !until() && !Avatar.IsArresting; game.Step())
+        for (var end = Time.Now + seconds; Time.Now < end && IsFree && !until(); game.Step())
         {
             SitOutAd();
         }
 
-        return !Avatar.IsArresting;
+        return IsFree;
     }
 
     public void Idle(float seconds) => Stay(static () => false, seconds);

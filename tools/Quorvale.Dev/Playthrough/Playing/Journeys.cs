@@ -17,7 +17,7 @@ public static class Journeys
                 return false;
             }
 
-            hands.Stay(until: () => !Avatar.IsActive, DepartureSeconds);
+            hands.Idle(DepartureSeconds);
             return !Avatar.IsActive && hands.ArriveFrom(from);
         }
 
@@ -25,7 +25,7 @@ public static class Journeys
         {
             var from = Restaurants.CurrentRestaurantID;
             hands.ClearScreen();
-            if (!hands.Tap("MainUI/Travel"))
+            if (!hands.Tap("MainUI/Travel") || !DialogManager.IsDialogShowing<SwitchRestaurantDialog>())
             {
                 return false;
             }

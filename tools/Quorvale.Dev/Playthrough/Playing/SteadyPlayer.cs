@@ -33,7 +33,11 @@ public sealed class SteadyPlayer(Hands hands, Random taste)
     /// <summary>Does the one thing that comes next, which takes at least a frame.</summary>
     public void Act()
     {
-        if (Avatar.IsArresting)
+        if (!IsOnFoot)
+        {
+            hands.SitOutAd();
+        }
+        else if (Avatar.IsArresting)
         {
             housekeeper.DoNextChore();
         }
