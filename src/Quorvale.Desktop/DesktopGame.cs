@@ -7,8 +7,12 @@ public static class DesktopGame
 {
     private const string WindowIcon = "window-icon";
 
+    /// <summary>The title has gone and the restaurant takes the pointer.</summary>
+    public static bool IsPlayable => DialogManager.IsDialogShowing<MainUI>() && !Scenes.IsLoaded(GameContent.StartScene);
+
     /// <summary>Plays until the window closes, and gives the exit code.</summary>
-    public static int Run(LaunchOptions options)
+    /// <param name="prepare">Runs just before the first scene opens.</param>
+    public static int Run(LaunchOptions options, Action<GameEngine>? prepare = null)
     {
         using var signals = new QuitSignals();
         var content = GameContent.Open();
@@ -18,11 +22,11 @@ public static class DesktopGame
         headStart.LoadRestaurantOf(store);
         ReportTroubleOf(store);
 
-        Play(window, CreateHost(options, content, store, window), signals.Token);
+        Play(window, CreateHost(options, content, store, window), prepare, signals.Token);
         return store.Commit() ? 0 : 1;
     }
 
-    private static void Play(GameWindow window, EngineHost host, CancellationToken signalled)
+    private static void Play(GameWindow window, EngineHost host, Action<GameEngine>? prepare, CancellationToken signalled)
     {
         using var renderer = new FrameRenderer(window.Gl);
         renderer.Ui.SpreadsSlowWork = true;
@@ -31,6 +35,7 @@ public static class DesktopGame
 
         using var engine = new GameEngine(host);
         SdlAudioOutput.Install(engine);
+        prepare?.Invoke(engine);
         engine.Open(GameContent.StartScene);
         window.SetIcon(renderer.Icons.Draw(Assets.Load<Sprite>(WindowIcon)));
         loop.Run(engine);

@@ -5,6 +5,11 @@ namespace Quorvale.Desktop;
 /// <summary>What the command line asks of a run.</summary>
 public sealed record LaunchOptions(string DataFolder, BuildSettings Settings)
 {
+    public const string AnnounceOption = "--announce";
+
+    /// <summary>Print a line when the first playable frame has been shown, for whoever is timing the start.</summary>
+    public bool Announces { get; private init; }
+
     private static string UsualDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Quor Vale");
@@ -15,9 +20,11 @@ public sealed record LaunchOptions(string DataFolder, BuildSettings Settings)
         Option<string> dataDir = new("--data-dir") { Description = "Where saves and logs live.", HelpName = "DIR" };
         Option<string> baseUrl = new("--base-url") { Description = "The back-end server to use.", HelpName = "URL" };
         Option<string> settings = new("--settings") { Description = "A JSON file of settings.", HelpName = "FILE" };
-        var command = new RootCommand("Quor Vale, a restaurant game.") { dataDir, baseUrl, settings };
-        command.SetAction(parsed =>
-            run(() => From(parsed.GetValue(dataDir), parsed.GetValue(baseUrl), parsed.GetValue(settings))));
+        Option<bool> announce = new(AnnounceOption) { Hidden = true };
+        var command = new RootCommand("Quor Vale, a restaurant game.") { dataDir, baseUrl, settings, announce };
+        command.SetAction(parsed => run(() =>
+            From(parsed.GetValue(dataDir), parsed.GetValue(baseUrl), parsed.GetValue(settings))
+                with { Announces = parsed.GetValue(announce) }));
 
         var result = command.Parse(arguments);
         if (result.Errors is [var first, ..])

@@ -4,7 +4,8 @@ return LaunchOptions.Parse(args, readOptions =>
 {
     try
     {
-        return DesktopGame.Run(readOptions());
+        var options = readOptions();
+        return DesktopGame.Run(options, options.Announces ? engine => Announce(engine).Forget() : null);
     }
     catch (Exception e) when (e is LaunchException or DisplayException or ContentException or PreferenceStoreException)
     {
@@ -12,3 +13,10 @@ return LaunchOptions.Parse(args, readOptions =>
         return 1;
     }
 });
+
+static async Task Announce(GameEngine engine)
+{
+    await engine.Until(() => DesktopGame.IsPlayable);
+    await engine.NextFrame();
+    Console.WriteLine("playable");
+}

@@ -11,6 +11,7 @@ var commands = new RootCommand("Development commands of Quor Vale.")
     ShotsCommand.Create(),
     SoundsCommand.Create(),
     LookCommand.Create(),
+    BenchCommand.Create(),
 };
 
 try

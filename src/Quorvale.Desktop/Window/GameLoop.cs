@@ -12,9 +12,6 @@ public sealed unsafe class GameLoop(GameWindow window, FrameRenderer renderer)
     private volatile bool isClosing;
     private bool isPaused;
 
-    /// <summary>Raised after each frame has been shown.</summary>
-    public event Action? FrameShown;
-
     /// <summary>Ends the run as the window's close button does. Any thread may call it.</summary>
     public void RequestClose() => isClosing = true;
 
@@ -49,7 +46,6 @@ public sealed unsafe class GameLoop(GameWindow window, FrameRenderer renderer)
             engine.Step(seconds);
             renderer.Draw(engine, window.BeginFrame());
             window.Swap();
-            FrameShown?.Invoke();
         }
     }
 

@@ -1,3 +1,4 @@
+using Quorvale.Desktop;
 using Quorvale.StandIns;
 
 namespace Quorvale.Dev;
@@ -6,6 +7,10 @@ namespace Quorvale.Dev;
 public static class Shortcuts
 {
     private static RestaurantManager Restaurants => GameCenter.Instance.RestaurantManager;
+
+    /// <summary>The restaurants that the game offers.</summary>
+    public static List<string> RestaurantsOf(ContentCatalog content) =>
+        [.. content.Load<SOCenter>(nameof(SOCenter)).LocalizedRestaurantDict.Values.First()];
 
     /// <summary>Prepares a launch in which no tutorial, gift or ad comes between the driver and the restaurant.</summary>
     public static void WithoutInterruptions(EngineHost host)
@@ -29,7 +34,7 @@ public static class Shortcuts
         /// <summary>Waits until the title has gone and the restaurant takes the pointer.</summary>
         public void UntilPlayable()
         {
-            game.Until(() => DialogManager.IsDialogShowing<MainUI>() && !Scenes.IsLoaded(GameConstant.Scene.SPLASH));
+            game.Until(() => DesktopGame.IsPlayable);
             game.Step();
         }
 

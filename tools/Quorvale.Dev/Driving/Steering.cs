@@ -8,7 +8,7 @@ internal sealed class Steering(GameDriver game) : IDisposable
     /// <summary>Furniture and stations push the avatar off its path, so the path is found afresh this often.</summary>
     private const float ReplanSeconds = 0.4f;
 
-    private static readonly Vector2 Thumb = new(360, 620);
+    public static readonly Vector2 Thumb = new(360, 620);
 
     private static readonly Matrix3x2 FloorToScreen =
         Matrix3x2.CreateRotation(float.DegreesToRadians(-Player.JoystickTurnDegrees));
