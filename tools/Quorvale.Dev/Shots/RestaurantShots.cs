@@ -57,7 +57,9 @@ public sealed class RestaurantShots(string id) : IShotSeries
     private static List<Vector3> Viewpoints(Rect floor)
     {
         var views = (int)MathF.Ceiling(floor.Width / ViewWidth);
-        var standable = Site.Floor(gap: 1).Where(Site.Paths.IsFree).ToList();
+        var start = GameCenter.Instance.Player.Node.Position;
+        var standable = Site.Floor(gap: 1)
+            .Where(point => Site.Paths.IsFree(point) && Site.Paths.IsReachable(start, point)).ToList();
         Vector2[] wanted =
         [
             .. Enumerable.Range(0, views).Select(i => new Vector2(floor.X + floor.Width * (i + 0.5f) / views, floor.Center.Y)),
