@@ -15,15 +15,13 @@ public sealed class Ledger
     private Visit? visit;
     private long? income;
     private int lootLying;
+    private int thefts;
+    private int catches;
 
     /// <summary>How many bills have been paid.</summary>
     public int Sales { get; private set; }
 
     public long Takings { get; private set; }
-
-    public int Thefts { get; private set; }
-
-    public int Catches { get; private set; }
 
     /// <summary>Books what happened in the last frame.</summary>
     public void Observe()
@@ -68,6 +66,8 @@ public sealed class Ledger
                 + $"(wallet {Wallet.Coin}, desk {Desk.CoinCount}, loose {loose}, spent here {spent}).");
         }
     }
+
+    public override string ToString() => $"{Sales} bills, {Takings} coins, {catches} of {thefts} thieves caught";
 
     private static int SpentOn(Construction site) =>
         site.Level > 0 ? Spent(site.ConstructionSO!.GetUpgradePrice, from: 0, site.Level) : site.PaidCoinCount;
@@ -115,12 +115,12 @@ public sealed class Ledger
         if (thief.IsActive && !at.IsThiefAbout)
         {
             income += Loot - GameConstant.THIEF_CAN_GET_COIN_MAX_COUNT;
-            Thefts++;
+            thefts++;
         }
         else if (!thief.IsActive && at.IsThiefAbout)
         {
             income -= thief.IsCaughted ? 0 : Loot;
-            Catches += thief.IsCaughted ? 1 : 0;
+            catches += thief.IsCaughted ? 1 : 0;
         }
 
         at.IsThiefAbout = thief.IsActive;

@@ -16,7 +16,7 @@ public sealed class Pools : Component
     public T? GetFromPool<T>(string id)
         where T : Component, IPoolable
     {
-        var item = pool.TryGetValue((typeof(T), id), out var idle) && idle.Count > 0 ? (T)idle.Dequeue() : Make<T>(id);
+        var item = HasIdle<T>(id) ? (T)Idle<T>(id).Dequeue() : Make<T>(id);
         item?.OnGet();
         switch (item)
         {
@@ -60,13 +60,23 @@ public sealed class Pools : Component
         }
 
         item.OnReturn();
-        var key = (typeof(T), item.ID);
-        if (!pool.TryGetValue(key, out var idle))
+        Idle<T>(item.ID).Enqueue(item);
+    }
+
+    public bool HasIdle<T>(string id) => pool.GetValueOrDefault((typeof(T), id)) is { Count: > 0 };
+
+    /// <summary>Makes objects ahead of their use until so many are idle, and shows one of them.</summary>
+    public T? Reserve<T>(string id, int count)
+        where T : Component, IPoolable
+    {
+        var idle = Idle<T>(id);
+        while (idle.Count < count && Make<T>(id) is { } item)
         {
-            pool[key] = idle = [];
+            item.OnReturn();
+            idle.Enqueue(item);
         }
 
-        idle.Enqueue(item);
+        return idle.TryPeek(out var specimen) ? (T)specimen : null;
     }
 
     /// <summary>Takes everything back, so that nothing follows the player into the next restaurant.</summary>
@@ -82,6 +92,8 @@ public sealed class Pools : Component
             ReturnToPool(activeCommodities[0]);
         }
     }
+
+    private Queue<IPoolable> Idle<T>(string id) => pool.GetValueOrDefault((typeof(T), id)) ?? (pool[(typeof(T), id)] = []);
 
     private T? Make<T>(string id)
         where T : Component, IPoolable

@@ -41,6 +41,7 @@ public sealed class ScenePresenter : SceneObject
 
     protected override void Start()
     {
+        new PoolReserves(Pools, Restaurant, Player.PlayerSo).Fill();
         if (Restaurant.IsNextRestaurantUnlocked() && !Restaurant.IsPlayerCollectedNextRestaurantInitCoin())
         {
             Restaurant.NeedGuideToNextRestaurant();

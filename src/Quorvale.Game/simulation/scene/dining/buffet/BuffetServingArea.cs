@@ -1,7 +1,7 @@
 /// <summary>A buffet counter that is built on its own.</summary>
 public sealed class BuffetServingArea : Construction, IBuffetServingArea
 {
-    private const int StockCapacity = 8;
+    public const int StockCapacity = 8;
 
     public GuestList GuestList { get; init; } = null!;
 
