@@ -54,13 +54,19 @@ public sealed class Hands(GameDriver game)
     /// <summary>Watches the ad on the screen to its end, if there is one.</summary>
     public bool SitOutAd()
     {
-        var isOpen = game.Ads.OnScreen is not null;
-        if (isOpen)
+        if (game.Ads.OnScreen is null)
+        {
+            return false;
+        }
+
+        // A tap that has already been made may close it first.
+        game.Step(4);
+        if (game.Ads.OnScreen is not null)
         {
             game.WatchAd();
         }
 
-        return isOpen;
+        return true;
     }
 
     public bool Tap(string path) => game.Shows(path) && Tap(game.Widget(path));
