@@ -8,7 +8,8 @@ public sealed class SaveNotices : Component
         Preferences.Store.SaveFailed += OnSaveFailed;
         if (Preferences.Store.Recovery is { } recovery)
         {
-            Show("save_damaged_title", recovery.IsRestored ? "save_damaged_restored" : "save_damaged_lost");
+            var textKey = recovery.IsRestored ? TextKeys.SaveDamagedRestored : TextKeys.SaveDamagedLost;
+            Show(TextKeys.SaveDamagedTitle, textKey);
         }
     }
 
@@ -16,12 +17,12 @@ public sealed class SaveNotices : Component
 
     // Not at once: this may be the last commit of a game that is closing.
     private void OnSaveFailed(string reason) =>
-        this.After(0, () => Show("save_failed_title", "save_failed_text"), TimeBase.Unscaled);
+        this.After(0, () => Show(TextKeys.SaveFailedTitle, TextKeys.SaveFailedText), TimeBase.Unscaled);
 
     private void Show(string titleKey, string textKey) => PromptDialog.Open(Node, new AlertModel
     {
         Title = I18N.Text(titleKey),
         Content = I18N.Text(textKey),
-        ButtonItems = [new AlertModel.ButtonItem { Name = I18N.Text("save_notice_close") }],
+        ButtonItems = [new AlertModel.ButtonItem { Name = I18N.Text(TextKeys.SaveNoticeClose) }],
     });
 }

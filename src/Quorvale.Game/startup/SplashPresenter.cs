@@ -74,7 +74,7 @@ public sealed partial class SplashPresenter : Component
         var dialog = DialogManager.GetDialog<ErrorDialog>();
         if (!Network.IsReachable)
         {
-            dialog.Init("no_network_connected_try_later", StartGame).Show();
+            dialog.Init(TextKeys.NoNetwork, StartGame).Show();
             TrackFailure("launch_no_network_connected");
             return;
         }

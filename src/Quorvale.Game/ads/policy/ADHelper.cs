@@ -196,7 +196,7 @@ public static partial class ADHelper
 
     private static void DefaultManualNotReadyCallback()
     {
-        DialogManager.GetDialog<WeakTipDialog>().SetDescribe("error_no_ad").Show();
+        DialogManager.GetDialog<WeakTipDialog>().SetDescribe(TextKeys.ErrorNoAd).Show();
         GameHelper.PlayClickErrorSoundAndVibration();
     }
 

@@ -41,11 +41,32 @@ public sealed class LocalizationManager : SingletonMono<LocalizationManager>
     /// <summary>The key of a language's font set. The languages in Latin letters share one.</summary>
     public static string FontSetKey(Lang lang) => (lang is Lang.ES or Lang.PT ? Lang.EN : lang).ToString();
 
+    /// <summary>A language's texts by key. A table that is missing or broken is a mistake in the content.</summary>
+    public static Dictionary<string, string> ReadTable(ContentCatalog content, Lang lang)
+    {
+        var path = TablePath(lang);
+        var json = content.ReadText(path)
+            ?? throw new ContentException(new SourceLocation(path, 1), "This text table is missing.");
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [];
+        }
+        catch (JsonException e)
+        {
+            var line = (int)(e.LineNumber ?? 0) + 1;
+            throw new ContentException(new SourceLocation(path, line), "A text table is one JSON object of strings.");
+        }
+    }
+
     public void LoadLocalizedText()
     {
         UseAmericanFormats();
         CurrentLang = ChooseLanguage(BaseUtilities.GetSystemPreferedLanguages());
-        LoadTable(TablePath(CurrentLang));
+        foreach (var (key, text) in ReadTable(Assets.Catalog, CurrentLang))
+        {
+            localizedText[key] = text;
+        }
+
         currnetAsset = Assets.Load<LocalizationAsset>(FontSetKey(CurrentLang));
     }
 
@@ -100,23 +121,5 @@ public sealed class LocalizationManager : SingletonMono<LocalizationManager>
         }
 
         return Lang.EN;
-    }
-
-    private void LoadTable(string path)
-    {
-        var json = Assets.ReadText(path)
-            ?? throw new ContentException(new SourceLocation(path, 1), "This text table is missing.");
-        try
-        {
-            foreach (var (key, text) in JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [])
-            {
-                localizedText[key] = text;
-            }
-        }
-        catch (JsonException e)
-        {
-            var line = (int)(e.LineNumber ?? 0) + 1;
-            throw new ContentException(new SourceLocation(path, line), "A text table is one JSON object of strings.");
-        }
     }
 }

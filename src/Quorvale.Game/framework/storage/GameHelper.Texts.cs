@@ -17,9 +17,9 @@ public static partial class GameHelper
         TimeSpan.FromMilliseconds(endTime - BaseUtilities.GetTimeStamp()) switch
         {
             { Ticks: < 0 } => I18N.Text(timeOverKey),
-            { Days: > 0 } left => Counted(left.Days, "day_singular", "day_plural"),
-            { Hours: > 0 } left => Counted(left.Hours, "hour_singular", "hour_plural"),
-            var left => Counted(left.Minutes, "minute_singular", "minute_plural"),
+            { Days: > 0 } left => Counted(left.Days, TextKeys.DaySingular, TextKeys.DayPlural),
+            { Hours: > 0 } left => Counted(left.Hours, TextKeys.HourSingular, TextKeys.HourPlural),
+            var left => Counted(left.Minutes, TextKeys.MinuteSingular, TextKeys.MinutePlural),
         };
 
     /// <summary>Removes the white space that lies outside strings.</summary>

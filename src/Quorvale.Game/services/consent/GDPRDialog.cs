@@ -57,9 +57,9 @@ public sealed class GDPRDialog : Component
 
         var (decline, agree) = step switch
         {
-            0 => ("consent_manage", "consent_agree"),
-            1 => ("consent_next", "consent_agree"),
-            _ => ("consent_understand", "consent_fix"),
+            0 => (TextKeys.ConsentManage, TextKeys.ConsentAgree),
+            1 => (TextKeys.ConsentNext, TextKeys.ConsentAgree),
+            _ => (TextKeys.ConsentUnderstand, TextKeys.ConsentFix),
         };
         Relabel(declineButton, decline);
         Relabel(agreeButton, agree);

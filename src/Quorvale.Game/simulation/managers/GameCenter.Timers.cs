@@ -60,7 +60,7 @@ public sealed partial class GameCenter
     private void WaitForNetwork()
     {
         noInternetRecordedTimes = -1;
-        var dialog = DialogManager.GetDialog<ErrorDialog>().InitNoNet("no_network_connected_try_later");
+        var dialog = DialogManager.GetDialog<ErrorDialog>().InitNoNet(TextKeys.NoNetwork);
         dialog.Show();
         judgeNetworkDuringErrorDialogAppearDisposable = this.Every(
             ReconnectPollSeconds,

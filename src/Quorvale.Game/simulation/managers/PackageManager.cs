@@ -114,7 +114,7 @@ public sealed partial class PackageManager
         }
 
         SEPlayer.Instance.PlayOneShot(SEPlayer.SoundEffectType.NoMoney);
-        DialogManager.GetDialog<WeakTipDialog>().SetDescribe("no_coin_hint_key").Show();
+        DialogManager.GetDialog<WeakTipDialog>().SetDescribe(TextKeys.NoCoinHint).Show();
         return false;
     }
 }

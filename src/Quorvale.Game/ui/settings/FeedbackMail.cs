@@ -16,7 +16,7 @@ public static class FeedbackMail
     public static void Compose()
     {
         var body = $"{Preamble}{JsonSerializer.Serialize(Facts(), Readable)}\n\n";
-        BaseUtilities.SendEmail(Launch.Settings.FeedbackAddress, I18N.Text("feedback"), "", "", body);
+        BaseUtilities.SendEmail(Launch.Settings.FeedbackAddress, I18N.Text(TextKeys.FeedbackSubject), "", "", body);
     }
 
     private static OrderedDictionary<string, string> Facts()

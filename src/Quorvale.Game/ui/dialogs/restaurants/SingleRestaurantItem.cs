@@ -104,8 +104,8 @@ public sealed class SingleRestaurantItem : Component
         var progress = Restaurants.GetRestaurantBuildProgress(curRestaurantId);
         buildProgress.FillAmount = progress;
         restaurantDes.Text = isUnlocked
-            ? $"{(int)(progress * 100)}%{I18N.Text("restaurant_completed_hint")}"
-            : I18N.Text("new_restaurant_hint_key");
+            ? $"{(int)(progress * 100)}%{I18N.Text(TextKeys.CompletedSuffix)}"
+            : I18N.Text(TextKeys.NewRestaurantHint);
     }
 
     private void ShowIncome()

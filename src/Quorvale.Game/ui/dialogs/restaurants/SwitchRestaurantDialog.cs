@@ -29,7 +29,7 @@ public sealed class SwitchRestaurantDialog : BaseDialog
     public SwitchRestaurantDialog Init(bool showWleComeBack, Action? onCloseHandler)
     {
         isShowingWelCome = showWleComeBack;
-        title.Text = I18N.Text(showWleComeBack ? "welcome_back_key" : "switch_reataurant_title");
+        title.Text = I18N.Text(showWleComeBack ? TextKeys.WelcomeBack : TextKeys.RestaurantListTitle);
         Tracker.Send("dialog", EventName, "showed");
         this.onCloseHandler = onCloseHandler;
         return this;

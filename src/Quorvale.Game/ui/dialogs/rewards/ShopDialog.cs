@@ -82,7 +82,7 @@ public sealed class ShopDialog : BaseDialog
         Tracker.Send("dialog", "big_prize", "click_claim");
     }
 
-    private static string Minutes(int count) => $"{count}{I18N.Text("minutes_key")}";
+    private static string Minutes(int count) => $"{count}{I18N.Text(TextKeys.MinutesSuffix)}";
 
     private void OnBannerShow(bool show) =>
         scrollRectTrans.OffsetMin = scrollRectTrans.OffsetMin with { Y = bottomSafeHeight + (show ? BannerHeight : 0) };

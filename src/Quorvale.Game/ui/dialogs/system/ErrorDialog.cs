@@ -19,7 +19,7 @@ public sealed class ErrorDialog : BaseDialog
     }
 
     public ErrorDialog Init(Exception? e, Action? configButtonCallBack) =>
-        Init(e is WebRequestException ? "error_network" : "error_default", configButtonCallBack);
+        Init(e is WebRequestException ? TextKeys.ErrorNetwork : TextKeys.ErrorDefault, configButtonCallBack);
 
     /// <summary>Stops game time until the dialog is dismissed, which the player cannot do.</summary>
     public ErrorDialog InitNoNet(string descriptionKey)

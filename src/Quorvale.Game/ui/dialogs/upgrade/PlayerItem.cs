@@ -36,7 +36,7 @@ public sealed class PlayerItem : Component
         var offer = Offer;
         upgradeButton.SetVisible(offer.CostsCoins || offer.IsFree);
         upgradePrice.SetVisible(offer.CostsCoins || offer.IsFree);
-        upgradePrice.Text = offer.IsFree ? I18N.Text("free_key") : $"{offer.Price}";
+        upgradePrice.Text = offer.IsFree ? I18N.Text(TextKeys.Free) : $"{offer.Price}";
         upgradeByAdButton.SetVisible(offer.CostsAd);
         maxLevelHint.SetActive(offer.IsMaxLevel);
     }
@@ -57,7 +57,7 @@ public sealed class PlayerItem : Component
         if (!GameCenter.Instance.PackageManager.ConsumeCoin(Offer.Price))
         {
             SEPlayer.Instance.PlayOneShot(SEPlayer.SoundEffectType.NoMoney);
-            DialogManager.GetDialog<WeakTipDialog>().SetDescribe("no_coin_hint_key").Show();
+            DialogManager.GetDialog<WeakTipDialog>().SetDescribe(TextKeys.NoCoinHint).Show();
             return;
         }
 
