@@ -7,7 +7,7 @@ namespace Quorvale.Tests;
 
 public sealed class TextCheckTests
 {
-    private const string TooLong = "Una frase tan larga que no cabe en un rótulo de una sola línea, por pequeña que sea";
+    private const string TooLong = "Una frase tan larga que no cabe en un rótulo de una sola línea ni aun encogida";
 
     // A key, the text that spoils it (null takes it out), and the complaint about it.
     private static readonly (string Key, string? Text, string Complaint)[] Faults =
@@ -44,8 +44,9 @@ public sealed class TextCheckTests
 
         Write(overlay, TablePath(Lang.ES), JsonSerializer.Serialize(spanish));
         Write(overlay, "templates/sign.yaml", "sign: {use: label, text: Open}");
+        var content = new ContentCatalog([GameContent.Folder, overlay.Path], GameContent.Assemblies);
 
-        var errors = new TextsAreSound().Check(new([GameContent.Folder, overlay.Path], GameContent.Assemblies)).ToList();
+        var errors = new TextsAreSound().Check(content).ToList();
 
         Assert.Equal(1, errors.RemoveAll(error => error.Message.StartsWith("\"Open\" cannot be translated")));
         errors.RemoveAll(error => error.Location.File != TablePath(Lang.ES));

@@ -1,4 +1,5 @@
 using Quorvale.Desktop;
+using Quorvale.StandIns;
 
 namespace Quorvale.Dev;
 
@@ -13,9 +14,7 @@ public sealed class TextsAreSound : IContentRule
 
         var tables = Enum.GetValues<LocalizationManager.Lang>().Select(lang => new TextTable(content, lang)).ToList();
         var english = tables.Single(table => table.Language == LocalizationManager.Lang.EN);
-        var roots = content.All<Template>().Select(template => template.InstantiateAsleep())
-            .Concat(content.All<Scene>().Select(scene => scene.InstantiateAsleep()))
-            .ToList();
+        var roots = MakeEverything(content);
         var labels = roots.SelectMany(root => root.AllInChildren<Label>()).ToList();
         var filled = new FilledLabels(content, roots.SelectMany(root => root.AllInChildren<Player>()));
         List<TextUse> uses = [.. CodeKeys.Uses(), .. AuthoredLabels.Uses(labels), .. filled.Uses()];
@@ -28,4 +27,12 @@ public sealed class TextsAreSound : IContentRule
 
         return errors;
     }
+
+    private static List<Node> MakeEverything(ContentCatalog content) =>
+    [
+        .. content.All<Template>()
+            .Concat(content.All<HouseAd>().SelectMany(ad => new[] { ad.Poster, ad.Banner }))
+            .Select(template => template.InstantiateAsleep()),
+        .. content.All<Scene>().Select(scene => scene.InstantiateAsleep()),
+    ];
 }
