@@ -38,7 +38,6 @@ internal static class FitRules
 
         // A label that takes its size from a parent has none while its template stands alone.
         var box = UiRect.AreaOf(label.Node);
-        if (Environment.GetEnvironmentVariable("DBG") != null) Console.WriteLine($"DBG {label.Layout.FontSize/label.FontSize:0.00} {label.Layout.FontSize:0} {box.Width:0}x{box.Height:0} {text.Replace('\n','/')} {label.Node.Name}");
         return box.Width > 0 && box.Height > 0 && label.Layout.Overflows;
     }
 }

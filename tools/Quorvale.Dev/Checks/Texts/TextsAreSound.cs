@@ -28,11 +28,15 @@ public sealed class TextsAreSound : IContentRule
         return errors;
     }
 
-    private static List<Node> MakeEverything(ContentCatalog content) =>
-    [
-        .. content.All<Template>()
-            .Concat(content.All<HouseAd>().SelectMany(ad => new[] { ad.Poster, ad.Banner }))
-            .Select(template => template.InstantiateAsleep()),
-        .. content.All<Scene>().Select(scene => scene.InstantiateAsleep()),
-    ];
+    private static List<Node> MakeEverything(ContentCatalog content)
+    {
+        var bannerStage = content.Load<Template>("BannerAdFrame").InstantiateAsleep().Find("Stage");
+        return
+        [
+            .. content.All<Template>().Select(template => template.InstantiateAsleep()),
+            .. content.All<Scene>().Select(scene => scene.InstantiateAsleep()),
+            .. content.All<HouseAd>().Select(ad => ad.Poster.InstantiateAsleep()),
+            .. content.All<HouseAd>().Select(ad => ad.Banner.InstantiateAsleep(bannerStage)),
+        ];
+    }
 }
