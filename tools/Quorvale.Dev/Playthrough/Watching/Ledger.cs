@@ -85,18 +85,14 @@ public sealed class Ledger
     private void BookSale(Visit at)
     {
         var front = at.Desk.GuestQueue.Peek();
-        if (front == at.Front)
+        if (at.Front is { } paid && paid != front)
         {
-            return;
-        }
-
-        if (at.Front is { } paid)
-        {
-            var bill = (at.FrontBill + Tips()) * (paid.IsSpecialGuest ? 2 : 1);
+            var bill = at.FrontBill * (paid.IsSpecialGuest ? 2 : 1);
             (income, Takings, Sales) = (income + bill, Takings + bill, Sales + 1);
         }
 
-        (at.Front, at.FrontBill) = (front, front?.NeedToPay ?? 0);
+        // The tip is noted a frame ahead: a decoration finished in the frame of a sale comes too late for that bill.
+        (at.Front, at.FrontBill) = (front, front is null ? 0 : front.NeedToPay + Tips());
     }
 
     private void BookStartingCoins(Visit at)
