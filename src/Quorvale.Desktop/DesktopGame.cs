@@ -22,14 +22,14 @@ public static class DesktopGame
         headStart.LoadRestaurantOf(store);
         ReportTroubleOf(store);
 
-        Play(window, CreateHost(options, content, store, window), prepare, signals.Token);
+        using var renderer = new FrameRenderer(window.Gl, headStart);
+        Play(window, renderer, CreateHost(options, content, store, window), prepare, signals.Token);
         return store.Commit() ? 0 : 1;
     }
 
-    private static void Play(GameWindow window, EngineHost host, Action<GameEngine>? prepare, CancellationToken signalled)
+    private static void Play(
+        GameWindow window, FrameRenderer renderer, EngineHost host, Action<GameEngine>? prepare, CancellationToken signalled)
     {
-        using var renderer = new FrameRenderer(window.Gl);
-        renderer.Ui.SpreadsSlowWork = true;
         var loop = new GameLoop(window, renderer);
         using var closing = signalled.Register(loop.RequestClose);
 

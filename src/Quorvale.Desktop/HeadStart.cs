@@ -8,25 +8,24 @@ using SkiaSharp;
 namespace Quorvale.Desktop;
 
 /// <summary>
-/// Does on other threads, while the window opens and the title shows, the slow work that the first frames would
-/// otherwise wait for. Nothing depends on it: whatever is not ready in time is loaded when it is needed.
+/// Does on other threads, while the window opens and the title shows, the slow work that the first frames and
+/// dialogs would wait for. Nothing depends on it: whatever is not ready in time is loaded when it is needed.
 /// </summary>
-internal sealed class HeadStart : IDisposable
+public sealed class HeadStart : IDisposable
 {
     private readonly ContentCatalog content;
     private readonly List<Task> jobs = [];
+    private volatile bool isStopped;
 
     public HeadStart(ContentCatalog content)
     {
         this.content = content;
-        Begin(WakeDrawingLibrary);
-        Begin(() =>
-        {
-            content.Load<Scene>(GameContent.StartScene);
-            content.Load<SOCenter>(nameof(SOCenter));
-            content.Load<Template>(nameof(MainUI));
-        });
+        Begin(() => _ = SKFontManager.Default.FontFamilyCount);
+        Begin(ParseDrawings);
+        Begin(LoadScreens);
     }
+
+    public SvgDrawings Drawings { get; } = new();
 
     /// <summary>Loads the restaurant that the stored game is in.</summary>
     public void LoadRestaurantOf(PreferenceStore store)
@@ -43,13 +42,33 @@ internal sealed class HeadStart : IDisposable
     }
 
     /// <summary>Waits for the threads, since the process must not end while one is in the drawing library.</summary>
-    public void Dispose() => Task.WaitAll(jobs);
-
-    private static void WakeDrawingLibrary()
+    public void Dispose()
     {
-        const string Sample = """<g id="a"><path d="M0 0H9V9Z" fill="#fff"/></g><use href="#a"/>""";
-        new SvgDrawings().Get(new Sprite { Svg = Sample });
-        _ = SKFontManager.Default.FontFamilyCount;
+        isStopped = true;
+        Task.WaitAll(jobs);
+    }
+
+    private void ParseDrawings()
+    {
+        Each(content.All<Sprite>(), sprite => Drawings.Get(sprite));
+        Each(content.All<SpriteSheetPage>().SelectMany(page => page.Sprites.Values), icon => Drawings.Get(icon));
+    }
+
+    private void LoadScreens()
+    {
+        content.Load<Scene>(GameContent.StartScene);
+        content.Load<SOCenter>(nameof(SOCenter));
+        content.Load<Template>(nameof(MainUI));
+        var dialogs = content.Keys<Template>().Where(key => key.EndsWith("Dialog", StringComparison.Ordinal));
+        Each(dialogs, key => content.Load<Template>(key));
+    }
+
+    private void Each<T>(IEnumerable<T> items, Action<T> load)
+    {
+        foreach (var item in items.TakeWhile(_ => !isStopped))
+        {
+            load(item);
+        }
     }
 
     private void Begin(Action work) => jobs.Add(Task.Run(() =>

@@ -13,6 +13,8 @@ public readonly record struct Surface(uint Framebuffer, int X, int Y, int Width,
         return new Surface(0, (windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
+    public Surface Part(int x, int y, Vector2 size) => new(Framebuffer, X + x, Y + y, (int)size.X, (int)size.Y);
+
     public void Bind(GL gl)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);

@@ -3,9 +3,9 @@ using Silk.NET.OpenGL;
 namespace Quorvale.Desktop;
 
 /// <summary>Runs a fragment shader over the whole viewport, reading a framebuffer's textures.</summary>
-internal sealed class CoverPass(GL gl, string fragmentFile, string? define = null) : IDisposable
+internal sealed class CoverPass(GL gl, string fragmentFile, params string?[] defines) : IDisposable
 {
-    private readonly ShaderProgram program = ShaderFiles.Load(gl, "cover.vert", fragmentFile, define);
+    private readonly ShaderProgram program = ShaderFiles.Load(gl, "cover.vert", fragmentFile, defines);
     private readonly uint noVertices = gl.GenVertexArray();
 
     /// <summary>Gives the program, in use, for uniforms of its own.</summary>

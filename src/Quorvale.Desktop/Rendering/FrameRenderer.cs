@@ -11,12 +11,19 @@ public sealed class FrameRenderer : IDisposable
     private readonly GL gl;
     private readonly WorldRenderer world;
 
-    public FrameRenderer(GL gl)
+    /// <param name="headStart">
+    /// Given for play, where slow work is done ahead or spread over frames. Without it every frame is complete, as a
+    /// screenshot must be.
+    /// </param>
+    public FrameRenderer(GL gl, HeadStart? headStart = null)
     {
         this.gl = gl;
-        world = new WorldRenderer(gl);
+        world = new WorldRenderer(gl) { WatchesBeforePainting = headStart is not null };
         Icons = new IconRenderer(gl);
-        Ui = new UiRenderer(gl, sprite => Icons.Draw(sprite, IconPixelsPerUnit).ToImage());
+        Ui = new UiRenderer(gl, headStart?.Drawings ?? new(), sprite => Icons.Draw(sprite, IconPixelsPerUnit).ToImage())
+        {
+            SpreadsSlowWork = headStart is not null,
+        };
     }
 
     public IconRenderer Icons { get; }

@@ -22,17 +22,20 @@ internal sealed class SceneRenderer : IDisposable
 
     public Camera Camera { get; }
 
-    /// <summary>Gives a view that is ready to draw this moment of the scene at the size of a surface.</summary>
-    public SceneView Prepare(GameEngine engine, Surface surface, WorldShaders shaders)
+    /// <summary>Takes in this moment of the scene.</summary>
+    public void Watch(GameEngine engine)
     {
-        var stage = engine.State<Stage>();
         engine.State<Animators>().PoseAll();
         engine.State<Particles>().Collect(particles);
-        tracker.Update(stage.Renderers);
+        tracker.Update(engine.State<Stage>().Renderers);
+    }
 
+    /// <summary>Gives a view that is ready to draw what was last watched, at the size of a surface.</summary>
+    public SceneView Prepare(Daylight daylight, Surface surface, WorldShaders shaders)
+    {
         float widest = MathF.Max(Camera.OrthographicSize, view?.Setup.WidestSize ?? 0);
         var setup = new ViewSetup(
-            surface.Width, surface.Height, Camera.Node.Rotation, widest, stage.Daylight, shaders.Quality);
+            surface.Width, surface.Height, Camera.Node.Rotation, widest, daylight, shaders.Quality);
         if (view is null || view.Setup != setup)
         {
             view?.Dispose();

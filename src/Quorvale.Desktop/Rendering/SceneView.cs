@@ -10,6 +10,9 @@ internal sealed class SceneView : IDisposable
     // Lifts ripples just clear of the water that they lie on.
     private const float RippleLift = 0.025f;
 
+    // How strongly the backdrop's edges are restored, for each time that it is magnified beyond its own size.
+    private const float Sharpening = 4;
+
     private readonly GL gl;
     private readonly SceneTracker scene;
     private readonly WorldShaders shaders;
@@ -78,7 +81,7 @@ internal sealed class SceneView : IDisposable
 
     /// <summary>
     /// Keeps the view on whole pixels of the backdrop, so that it stays sharp. The camera's brief close-ups
-    /// magnify the backdrop, since painting it anew at every step of a zoom would stall them.
+    /// magnify and sharpen the backdrop, since painting it anew at every step of a zoom would stall them.
     /// </summary>
     private void Aim(Camera camera)
     {
@@ -114,7 +117,8 @@ internal sealed class SceneView : IDisposable
 
     private void Gather(Drawable thing)
     {
-        var geometry = thing.Mesh.At(Setup.Quality.Detail);
+        var detail = Setup.Quality.Detail;
+        var geometry = thing.IsScenery ? thing.Mesh.UnpaintedAt(detail) : thing.Mesh.At(detail);
         if (thing.IsGhost)
         {
             ghosts.Add(geometry, thing.Instance);
@@ -152,10 +156,12 @@ internal sealed class SceneView : IDisposable
 
         picture.Color!.Filter(smooth: isMagnified);
         picture.Depth!.Filter(smooth: isMagnified);
-        var program = shaders.Backdrop.Prepare();
+        var pass = isMagnified ? shaders.MagnifiedBackdrop : shaders.Backdrop;
+        var program = pass.Prepare();
+        program.Set("sharpening", Sharpening * (Setup.Size.Y / seen.Size.Y - 1));
         shadows.Bind(program, toWorld, unit: 2);
         program.SetLight(Setup.Daylight, Setup.Forward);
-        shaders.Backdrop.Draw(picture, seen);
+        pass.Draw(picture, seen);
     }
 
     /// <summary>Depth first, so that a ghost shows its outside only and not a tangle of its insides.</summary>

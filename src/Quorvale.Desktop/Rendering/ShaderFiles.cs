@@ -6,9 +6,9 @@ namespace Quorvale.Desktop;
 /// <summary>Builds programs from the files in Shaders/, which are embedded in the executable.</summary>
 internal static partial class ShaderFiles
 {
-    public static ShaderProgram Load(GL gl, string vertexFile, string fragmentFile, string? define = null)
+    public static ShaderProgram Load(GL gl, string vertexFile, string fragmentFile, params string?[] defines)
     {
-        string header = define is null ? "" : $"#define {define}\n";
+        string header = string.Concat(defines.Select(define => define is null ? "" : $"#define {define}\n"));
         return new ShaderProgram(gl, header + Read(vertexFile), header + Read(fragmentFile));
     }
 

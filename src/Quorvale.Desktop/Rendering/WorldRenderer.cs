@@ -11,6 +11,11 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     private Framebuffer? canvas;
     private (int Width, int Height, int Samples) canvasShape;
 
+    /// <summary>
+    /// Leaves a scene's first frame empty. The second shows what moves, which would otherwise be painted in and out.
+    /// </summary>
+    public bool WatchesBeforePainting { get; init; }
+
     /// <summary>From the world to clip space, in the frame being drawn; null without a camera.</summary>
     public Matrix4x4? ViewProjection => view?.ViewProjection;
 
@@ -18,9 +23,10 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     public Surface Begin(GameEngine engine, Surface surface)
     {
         var stage = engine.State<Stage>();
-        FollowCamera(stage.Camera);
+        bool isEmpty = FollowCamera(stage.Camera) && WatchesBeforePainting;
+        scene?.Watch(engine);
         var quality = RenderQuality.Of(Screen.Quality);
-        view = scene?.Prepare(engine, surface, ShadersFor(quality));
+        view = isEmpty ? null : scene?.Prepare(stage.Daylight, surface, ShadersFor(quality));
         if (view is null)
         {
             gl.Wipe(surface, stage.Daylight.Background);
@@ -53,13 +59,17 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         }
     }
 
-    private void FollowCamera(Camera? camera)
+    /// <summary>True when the scene is another than in the last frame.</summary>
+    private bool FollowCamera(Camera? camera)
     {
-        if (camera != scene?.Camera)
+        if (camera == scene?.Camera)
         {
-            scene?.Dispose();
-            scene = camera is null ? null : new SceneRenderer(gl, camera);
+            return false;
         }
+
+        scene?.Dispose();
+        scene = camera is null ? null : new SceneRenderer(gl, camera);
+        return true;
     }
 
     private WorldShaders ShadersFor(RenderQuality quality)

@@ -20,6 +20,9 @@ internal sealed class WorldShaders(GL gl, RenderQuality quality) : IDisposable
 
     public CoverPass Backdrop { get; } = new(gl, "backdrop.frag", quality.SoftShadows ? "SOFT_SHADOWS" : null);
 
+    public CoverPass MagnifiedBackdrop { get; } =
+        new(gl, "backdrop.frag", quality.SoftShadows ? "SOFT_SHADOWS" : null, "MAGNIFIED");
+
     public void Dispose()
     {
         Depth.Dispose();
@@ -28,5 +31,6 @@ internal sealed class WorldShaders(GL gl, RenderQuality quality) : IDisposable
         Water.Dispose();
         Shrink.Dispose();
         Backdrop.Dispose();
+        MagnifiedBackdrop.Dispose();
     }
 }

@@ -7,7 +7,7 @@ namespace Quorvale.Desktop;
 /// <summary>The sprites' SVG, parsed once. Parsing is the slow part of drawing one, so it can be done ahead.</summary>
 public sealed class SvgDrawings
 {
-    private readonly ConcurrentDictionary<Sprite, SKSvg> parsed = new();
+    private readonly ConcurrentDictionary<Sprite, SKPicture?> parsed = new();
     private readonly Lock parser = new();
 
     /// <summary>Parses a sprite's shapes; throws a <see cref="ContentException"/> when they are not valid.</summary>
@@ -20,16 +20,16 @@ public sealed class SvgDrawings
 
         if (parsed.TryGetValue(sprite, out var known))
         {
-            return known.Picture;
+            return known;
         }
 
         lock (parser)
         {
-            return parsed.GetOrAdd(sprite, Parse).Picture;
+            return parsed.GetOrAdd(sprite, Parse);
         }
     }
 
-    private static SKSvg Parse(Sprite sprite)
+    private static SKPicture? Parse(Sprite sprite)
     {
         var svg = new SKSvg();
         try
@@ -44,6 +44,6 @@ public sealed class SvgDrawings
             throw new ContentException(sprite.Location, $"The sprite's SVG is not valid: {e.Message}");
         }
 
-        return svg;
+        return svg.Picture;
     }
 }

@@ -16,7 +16,6 @@ public sealed class UiRenderer : IDisposable
 
     private readonly GL gl;
     private readonly SystemFonts fonts = new();
-    private readonly SvgDrawings drawings = new();
     private readonly GraphicList graphics = new();
     private readonly List<(float Depth, Canvas Canvas)> panels = [];
     private readonly UiAtlas atlas;
@@ -26,11 +25,9 @@ public sealed class UiRenderer : IDisposable
     private readonly ImagePainter images;
     private readonly LabelPainter labels;
     private Resolution resolution;
-    private UiPreloader? preloader;
 
-    /// <param name="gl">The context to draw with.</param>
     /// <param name="photograph">Makes the picture of a sprite's model.</param>
-    public UiRenderer(GL gl, Func<Sprite, SKImage> photograph)
+    public UiRenderer(GL gl, SvgDrawings drawings, Func<Sprite, SKImage> photograph)
     {
         this.gl = gl;
         atlas = new UiAtlas(gl);
@@ -41,20 +38,13 @@ public sealed class UiRenderer : IDisposable
         labels = new LabelPainter(batch, glyphs);
     }
 
-    /// <summary>
-    /// Whether to load ahead and let slow icons arrive over a few frames: right for play, but not for a screenshot.
-    /// </summary>
-    public bool SpreadsSlowWork { get; set; }
+    /// <summary>Whether slow icons may arrive over a few frames.</summary>
+    public bool SpreadsSlowWork { get; init; }
 
     /// <summary>Readies the caches for a frame that is so many pixels high.</summary>
     public void BeginFrame(int pixelHeight)
     {
         Launch.State<Typesetting>().Metrics = fonts;
-        if (SpreadsSlowWork)
-        {
-            preloader ??= new UiPreloader(Assets.Catalog, drawings);
-        }
-
         sprites.BeginFrame(SpreadsSlowWork);
 
         var wanted = new Resolution(pixelHeight / (float)Screen.Height);
@@ -98,7 +88,6 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        preloader?.Dispose();
         batch.Dispose();
         sprites.Dispose();
         atlas.Dispose();

@@ -4,4 +4,7 @@ namespace Quorvale.Engine;
 public sealed class Mesh(IReadOnlyList<MeshShape> shapes)
 {
     public IReadOnlyList<MeshShape> Shapes { get; } = shapes;
+
+    /// <summary>The same shapes, in order, as meshes of at most so many.</summary>
+    public IEnumerable<Mesh> Split(int mostShapes) => Shapes.Chunk(mostShapes).Select(chunk => new Mesh(chunk));
 }

@@ -10,6 +10,7 @@ internal sealed class BenchWindow : IDisposable
     private const int Height = 975;
 
     private readonly GameWindow window = GameWindow.Open(Height);
+    private readonly HeadStart headStart;
     private readonly FrameRenderer renderer;
     private readonly GameDriver game;
     private Timings frames = new();
@@ -19,7 +20,8 @@ internal sealed class BenchWindow : IDisposable
     {
         this.game = game;
         window.SyncToMonitor(false);
-        renderer = new FrameRenderer(window.Gl) { Ui = { SpreadsSlowWork = true } };
+        headStart = new HeadStart(game.Engine.Host.Content);
+        renderer = new FrameRenderer(window.Gl, headStart);
         game.Stepped += Draw;
     }
 
@@ -46,6 +48,7 @@ internal sealed class BenchWindow : IDisposable
     {
         game.Stepped -= Draw;
         renderer.Dispose();
+        headStart.Dispose();
         window.Dispose();
     }
 

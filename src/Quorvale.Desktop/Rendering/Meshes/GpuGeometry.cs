@@ -17,7 +17,7 @@ internal sealed unsafe class GpuGeometry : IDisposable
     public GpuGeometry(GL gl, Geometry geometry, uint instanceBuffer)
     {
         (this.gl, this.instanceBuffer) = (gl, instanceBuffer);
-        (Pieces, Passes) = (geometry.Pieces, geometry.Passes);
+        (Pieces, Passes, Bounds) = (geometry.Pieces, geometry.Passes, geometry.Bounds);
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
         indexBuffer = Upload<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices);
@@ -30,6 +30,8 @@ internal sealed unsafe class GpuGeometry : IDisposable
     public Piece[] Pieces { get; }
 
     public PassRanges Passes { get; }
+
+    public Bounds Bounds { get; }
 
     /// <summary>Chooses the copies that <see cref="Draw"/> draws. They are all mirrored, or none is.</summary>
     public void Place(ReadOnlySpan<Instance> instances)

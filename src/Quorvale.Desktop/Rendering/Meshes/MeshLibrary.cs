@@ -11,12 +11,16 @@ internal sealed class MeshLibrary(GL gl) : IDisposable
     /// <summary>Builds a new scene's meshes on all cores, so that none has to be built as it comes into view.</summary>
     public void Load(IEnumerable<Mesh> scenery)
     {
-        var built = scenery.Distinct().ToList().AsParallel()
-            .WithMergeOptions(ParallelMergeOptions.NotBuffered)
-            .Select(mesh => (mesh, Geometry.Of(mesh, Detail.Fine)));
-        foreach (var (mesh, geometry) in built)
+        var sections = scenery.Distinct()
+            .SelectMany(mesh => mesh.Split(GpuMesh.ShapesPerSection), (mesh, part) => (Mesh: mesh, Part: part));
+
+        // Each is handed to the driver as soon as it is ready, so that few are held in memory at once.
+        var uploaded = sections
+            .InParallel(section => (section.Mesh, Fine: Geometry.Of(section.Part, Detail.Fine)))
+            .ToLookup(built => built.Mesh, built => new GpuGeometry(gl, built.Fine, instanceBuffer));
+        foreach (var mesh in uploaded)
         {
-            meshes.Add(mesh, new GpuMesh(gl, mesh, geometry, instanceBuffer));
+            meshes.Add(mesh.Key, new GpuMesh(gl, mesh.Key, instanceBuffer, [.. mesh]));
         }
     }
 
@@ -24,7 +28,7 @@ internal sealed class MeshLibrary(GL gl) : IDisposable
     {
         if (!meshes.TryGetValue(mesh, out var known))
         {
-            meshes[mesh] = known = new GpuMesh(gl, mesh, Geometry.Of(mesh, Detail.Low), instanceBuffer);
+            meshes[mesh] = known = new GpuMesh(gl, mesh, instanceBuffer);
         }
 
         return known;

@@ -13,10 +13,12 @@ internal sealed class Backdrop : IDisposable
     private const int SkyMapSize = 512;
     private const float LowestShadow = -3;
     private const float ShadeReach = 1.1f;
+    private const float FilterReach = 2;
+    private const int LargestBlock = 4;
 
     // How many tiles beyond the view are made ready, a little in each frame, so that walking never waits for them.
-    private const float PictureLead = 0.6f;
-    private const float MapLead = PictureLead + 1;
+    private const int PictureLead = 2;
+    private const int MapLead = PictureLead + 1;
 
     private readonly GL gl;
     private readonly SceneTracker scene;
@@ -31,11 +33,12 @@ internal sealed class Backdrop : IDisposable
     public Backdrop(GL gl, SceneTracker scene, WorldShaders shaders, in ViewSetup setup)
     {
         (this.gl, this.scene, this.shaders, this.setup) = (gl, scene, shaders, setup);
-        tileSize = setup.Height > 1300 ? 256 : 128;
-        var (columns, rows) = (setup.Width / tileSize + 4, setup.Height / tileSize + 4);
-        tiles = new TileGrid(tileSize, columns, rows, Paint);
+        tileSize = setup.Height > 1300 ? 128 : 64;
+        var (columns, rows) = (setup.Width / tileSize + 2 * MapLead, setup.Height / tileSize + 2 * MapLead);
+        tiles = new TileGrid(tileSize, columns, rows, LargestBlock, Paint);
         Picture = Framebuffer.OfTextures(gl, columns * tileSize, rows * tileSize, repeat: true);
-        easel = Framebuffer.OfTextures(gl, tileSize * Supersampling, tileSize * Supersampling);
+        int easelSize = tileSize * LargestBlock * Supersampling;
+        easel = Framebuffer.OfTextures(gl, easelSize, easelSize);
 
         var reach = setup.Size + new Vector2(2 * MapLead * tileSize);
         sunMap = new SceneryMap(gl, scene, shaders.Depth, setup, setup.Daylight.SunDirection, reach, SunMapSize);
@@ -48,17 +51,19 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Holds the view's sheet, wrapped round its edges.</summary>
     public Framebuffer Picture { get; }
 
-    /// <summary>Paints whatever is missing of the view, and one tile of its surroundings for later.</summary>
+    /// <summary>Paints whatever is missing of the view, and a little of its surroundings for later.</summary>
     public void Cover(in Area seen)
     {
-        tiles.Fill(seen.Grown(1));
         sunMap.Cover(seen);
+        skyMap?.Cover(seen);
+        tiles.Fill(seen.Grown(FilterReach));
 
         var near = seen.Grown(tileSize * MapLead);
-        if (!sunMap.CoverSome(near) && skyMap?.CoverSome(near) != true)
-        {
-            tiles.FillOne(seen.Grown(tileSize * PictureLead));
-        }
+        _ = sunMap.CoverSome(near) || skyMap?.CoverSome(near) == true;
+
+        // The nearest ring comes first, and while it has gaps the painter works twice as fast.
+        tiles.FillOne(seen.Grown(tileSize));
+        _ = tiles.FillOne(seen.Grown(tileSize)) || tiles.FillOne(seen.Grown(tileSize * PictureLead));
     }
 
     /// <summary>Has a place painted again, as far as the shadow of what came or went there reaches.</summary>
@@ -88,21 +93,22 @@ internal sealed class Backdrop : IDisposable
         skyMap?.Dispose();
     }
 
-    private void Paint(in Area tile, int x, int y)
+    private void Paint(in Area block, int x, int y)
     {
-        sunMap.Cover(tile);
-        skyMap?.Cover(tile);
+        sunMap.Cover(block);
+        skyMap?.Cover(block);
 
-        gl.Wipe(easel.Surface, setup.Daylight.Background with { A = 0 });
+        var enlarged = block.Size * Supersampling;
+        gl.Wipe(easel.Surface.Part(0, 0, enlarged), setup.Daylight.Background with { A = 0 });
         gl.ForSolids();
         var program = shaders.Scenery;
         program.Use();
-        program.Set("toClip", setup.Projection.ToClip(tile));
+        program.Set("toClip", setup.Projection.ToClip(block));
         skyMap?.Bind(program, "skyMap", "toSkyMap", unit: 1);
         ShareLight(program);
-        scene.DrawScenery(setup.Projection, tile, MeshPass.Solid);
+        scene.DrawScenery(setup.Projection, block, MeshPass.Solid);
 
-        (Picture.Surface with { X = x, Y = y, Width = tileSize, Height = tileSize }).Bind(gl);
-        shaders.Shrink.Draw(easel);
+        Picture.Surface.Part(x, y, block.Size).Bind(gl);
+        shaders.Shrink.Draw(easel, new Area(default, enlarged));
     }
 }

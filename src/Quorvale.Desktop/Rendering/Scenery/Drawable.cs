@@ -62,6 +62,6 @@ internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene)
     public void LeaveScenery()
     {
         IsScenery = false;
-        patience = Math.Min(patience * 8, LongestPatience);
+        patience = Math.Min(patience * 30, LongestPatience);
     }
 }

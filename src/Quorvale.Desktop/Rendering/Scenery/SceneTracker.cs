@@ -48,9 +48,19 @@ internal sealed class SceneTracker(MeshLibrary meshes)
         {
             if (thing.IsScenery && projection.AreaOf(thing.Bounds).Overlaps(reach))
             {
-                var geometry = thing.Mesh.At(Detail.Fine);
-                geometry.Place([thing.Instance]);
-                DrawPieces(geometry, geometry.Passes[pass], thing.World * projection.ToTexels, reach);
+                DrawSections(thing, pass, thing.World * projection.ToTexels, reach);
+            }
+        }
+    }
+
+    private static void DrawSections(Drawable thing, MeshPass pass, in Matrix4x4 toTexels, in Area area)
+    {
+        foreach (var section in thing.Mesh.Sections)
+        {
+            if (section.Passes[pass].Count > 0 && Area.Of(section.Bounds.Transformed(toTexels)).Overlaps(area))
+            {
+                section.Place([thing.Instance]);
+                DrawPieces(section, section.Passes[pass], toTexels, area);
             }
         }
     }

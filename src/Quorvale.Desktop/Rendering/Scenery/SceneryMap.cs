@@ -5,7 +5,7 @@ namespace Quorvale.Desktop;
 /// <summary>Where the scenery around the view keeps a light out, drawn tile by tile as the view comes near.</summary>
 internal sealed class SceneryMap : IDisposable
 {
-    private const int TilesAcross = 8;
+    private const int TilesAcross = 16;
     private const float FilterReach = 8;
 
     private readonly GL gl;
@@ -16,7 +16,6 @@ internal sealed class SceneryMap : IDisposable
     private readonly Projection view;
     private readonly Projection cast;
     private readonly Matrix4x4 toTexture;
-    private readonly int tileSize;
     private readonly bool isFromAbove;
 
     /// <param name="viewSize">The largest area of the view that has to be in the map at once.</param>
@@ -25,13 +24,13 @@ internal sealed class SceneryMap : IDisposable
         Vector3 direction, Vector2 viewSize, int size)
     {
         (this.gl, this.scene, this.program) = (gl, scene, program);
-        tileSize = size / TilesAcross;
+        int tileSize = size / TilesAcross;
         isFromAbove = direction == -Vector3.UnitY;
         view = setup.Projection;
         cast = setup.CastToFit(direction, viewSize, new Vector2(size - tileSize - 2 * FilterReach));
         toTexture = cast.ToTexture(new Area(default, new Vector2(size)));
         map = new Framebuffer(gl, null, new Texture(gl, size, size, TextureFormat.Shadow, repeat: true));
-        tiles = new TileGrid(tileSize, TilesAcross, TilesAcross, Paint);
+        tiles = new TileGrid(tileSize, TilesAcross, TilesAcross, largestBlock: TilesAcross, Paint);
     }
 
     /// <summary>Makes the map ready for everything that may show in an area of the view.</summary>
@@ -51,9 +50,9 @@ internal sealed class SceneryMap : IDisposable
 
     public void Dispose() => map.Dispose();
 
-    private void Paint(in Area tile, int x, int y)
+    private void Paint(in Area block, int x, int y)
     {
-        gl.Wipe(map.Surface with { X = x, Y = y, Width = tileSize, Height = tileSize });
+        gl.Wipe(map.Surface.Part(x, y, block.Size));
         if (isFromAbove)
         {
             gl.ForSolids();
@@ -64,7 +63,7 @@ internal sealed class SceneryMap : IDisposable
         }
 
         program.Use();
-        program.Set("toClip", cast.ToClip(tile));
-        scene.DrawScenery(cast, tile, MeshPass.Shadow);
+        program.Set("toClip", cast.ToClip(block));
+        scene.DrawScenery(cast, block, MeshPass.Shadow);
     }
 }

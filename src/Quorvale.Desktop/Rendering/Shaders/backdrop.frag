@@ -7,6 +7,7 @@ uniform sampler2D depths;
 uniform sampler2DShadow shadows;
 uniform mat4 toShadows;
 uniform vec2 shadowTexel;
+uniform float sharpening;
 
 in vec2 uv;
 
@@ -15,6 +16,20 @@ out vec4 result;
 void main()
 {
     vec4 color = texture(colors, uv);
+#ifdef MAGNIFIED
+    // Smooth magnification blurs edges. Pushing each colour away from its neighbours' brings them back, and keeping
+    // it within their range prevents halos.
+    vec2 texel = 1.0 / vec2(textureSize(colors, 0));
+    vec3 left = texture(colors, uv - vec2(texel.x, 0.0)).rgb;
+    vec3 right = texture(colors, uv + vec2(texel.x, 0.0)).rgb;
+    vec3 below = texture(colors, uv - vec2(0.0, texel.y)).rgb;
+    vec3 above = texture(colors, uv + vec2(0.0, texel.y)).rgb;
+    vec3 sharp = color.rgb + (color.rgb - 0.25 * (left + right + below + above)) * min(sharpening, 1.5);
+    color.rgb = clamp(
+        sharp,
+        min(color.rgb, min(min(left, right), min(below, above))) - 0.04,
+        max(color.rgb, max(max(left, right), max(below, above))) + 0.04);
+#endif
     float depth = texture(depths, uv).r;
     vec3 point = (toShadows * vec4(uv, depth, 1.0)).xyz;
 #ifdef SOFT_SHADOWS

@@ -1,7 +1,7 @@
 namespace Quorvale.Engine;
 
-/// <summary>Turns one note into mono samples.</summary>
-internal static class NoteRenderer
+/// <summary>Turns notes into mono samples, each of which lasts until the next is made.</summary>
+internal sealed class NoteRenderer(Random random)
 {
     private const int Rate = Synthesizer.SampleRate;
     private const float HighestFrequency = 16000;
@@ -9,11 +9,17 @@ internal static class NoteRenderer
     // After this many decay times nothing can be heard.
     private const float AudibleDecays = 8;
 
-    public static float[] Render(Instrument instrument, float frequency, float seconds, Random random)
+    private float[] scratch = [];
+
+    public ReadOnlySpan<float> Render(Instrument instrument, float frequency, float seconds)
     {
         var held = instrument.Decay > 0 ? Math.Min(seconds, instrument.Decay * AudibleDecays) : seconds;
-        var samples = new float[(int)((held + instrument.Release) * Rate)];
-        var cycles = CyclesPerSample(instrument, frequency, samples.Length);
+        var count = (int)((held + instrument.Release) * Rate);
+        scratch = scratch.Length >= 2 * count ? scratch : new float[4 * count];
+        var samples = scratch.AsSpan(0, count);
+        var cycles = scratch.AsSpan(count, count);
+        samples.Clear();
+        FillCyclesPerSample(cycles, instrument, frequency);
         foreach (var partial in instrument.Partials)
         {
             if (frequency * partial.X < HighestFrequency)
@@ -31,24 +37,27 @@ internal static class NoteRenderer
         return samples;
     }
 
-    private static float[] CyclesPerSample(Instrument instrument, float frequency, int count)
+    private static void FillCyclesPerSample(Span<float> cycles, Instrument instrument, float frequency)
     {
-        var cycles = new float[count];
-        for (var i = 0; i < count; i++)
+        if (instrument is { Bend: 1, Vibrato.Y: 0 })
+        {
+            cycles.Fill(Math.Min(frequency, HighestFrequency) / Rate);
+            return;
+        }
+
+        for (var i = 0; i < cycles.Length; i++)
         {
             var time = (float)i / Rate;
             var bend = 1 + ((instrument.Bend - 1) * MathF.Exp(-time / instrument.BendTime));
             var vibrato = 1 + (instrument.Vibrato.Y * MathF.Sin(MathF.Tau * instrument.Vibrato.X * time));
             cycles[i] = Math.Min(frequency * bend * vibrato, HighestFrequency) / Rate;
         }
-
-        return cycles;
     }
 
     private static float DecayPerSample(Instrument instrument, float haste) =>
         instrument.Decay > 0 ? MathF.Exp(-haste / (instrument.Decay * Rate)) : 1;
 
-    private static void AddPartial(float[] samples, float[] cycles, Vector3 partial, float decay)
+    private static void AddPartial(Span<float> samples, Span<float> cycles, Vector3 partial, float decay)
     {
         var phase = 0f;
         var level = partial.Y;
@@ -62,7 +71,7 @@ internal static class NoteRenderer
     }
 
     /// <summary>White noise through a state-variable band-pass filter that follows the note's pitch.</summary>
-    private static void AddNoise(float[] samples, float[] cycles, Instrument instrument, Random random)
+    private static void AddNoise(Span<float> samples, Span<float> cycles, Instrument instrument, Random random)
     {
         var damping = 1 / instrument.Resonance;
         var decay = DecayPerSample(instrument, 1);
@@ -83,7 +92,7 @@ internal static class NoteRenderer
     }
 
     /// <summary>Fades are quarter sines, so a loop whose release overlaps its attack keeps its loudness.</summary>
-    private static void ApplyEnvelope(float[] samples, Instrument instrument)
+    private static void ApplyEnvelope(Span<float> samples, Instrument instrument)
     {
         for (var i = 0; i < samples.Length; i++)
         {

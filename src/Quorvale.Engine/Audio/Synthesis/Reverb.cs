@@ -7,6 +7,9 @@ internal static class Reverb
     private const float Damping = 0.45f;
     private const float Diffusion = 0.6f;
 
+    // Working through a long piece of music a block at a time saves keeping a second copy of it.
+    private const int BlockSamples = 4096;
+
     // Lengths in samples; primes, so that the echoes never line up and ring.
     private static readonly int[] EchoDelays = [1063, 1229, 1361, 1523, 1699, 1871];
     private static readonly int[] BlurDelays = [521, 317, 139];
@@ -14,46 +17,64 @@ internal static class Reverb
     /// <summary>Adds the room to one channel. Channels with different <paramref name="stretch"/> sound wide.</summary>
     public static void Apply(float[] samples, float amount, int stretch)
     {
-        var wet = new float[samples.Length];
-        foreach (var delay in EchoDelays)
+        var echoes = Array.ConvertAll(EchoDelays, delay => new DelayLine(delay + stretch));
+        var blurs = Array.ConvertAll(BlurDelays, delay => new DelayLine(delay + stretch));
+        var gain = amount / MathF.Sqrt(EchoDelays.Length);
+        Span<float> wet = new float[BlockSamples];
+        for (var start = 0; start < samples.Length; start += BlockSamples)
         {
-            AddEcho(samples, wet, delay + stretch);
-        }
+            var dry = samples.AsSpan(start, Math.Min(BlockSamples, samples.Length - start));
+            wet.Clear();
+            foreach (var line in echoes)
+            {
+                line.AddEcho(dry, wet);
+            }
 
-        foreach (var delay in BlurDelays)
-        {
-            Blur(wet, delay + stretch);
-        }
+            foreach (var line in blurs)
+            {
+                line.Blur(wet);
+            }
 
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] += wet[i] * amount / MathF.Sqrt(EchoDelays.Length);
-        }
-    }
-
-    private static void AddEcho(float[] dry, float[] wet, int delay)
-    {
-        var feedback = MathF.Pow(0.001f, delay / (DecaySeconds * Synthesizer.SampleRate));
-        var line = new float[delay];
-        var dulled = 0f;
-        for (var i = 0; i < dry.Length; i++)
-        {
-            ref var slot = ref line[i % delay];
-            wet[i] += slot;
-            dulled = float.Lerp(slot, dulled, Damping);
-            slot = dry[i] + (dulled * feedback);
+            for (var i = 0; i < dry.Length; i++)
+            {
+                dry[i] += wet[i] * gain;
+            }
         }
     }
 
-    private static void Blur(float[] samples, int delay)
+    private sealed class DelayLine(int delay)
     {
-        var line = new float[delay];
-        for (var i = 0; i < samples.Length; i++)
+        private readonly float feedback = MathF.Pow(0.001f, delay / (DecaySeconds * Synthesizer.SampleRate));
+        private readonly float[] line = new float[delay];
+        private int position;
+        private float dulled;
+
+        public void AddEcho(ReadOnlySpan<float> dry, Span<float> wet)
         {
-            ref var slot = ref line[i % delay];
-            var inner = samples[i] + (slot * Diffusion);
-            samples[i] = slot - (inner * Diffusion);
-            slot = inner;
+            for (var i = 0; i < dry.Length; i++)
+            {
+                ref var slot = ref NextSlot();
+                wet[i] += slot;
+                dulled = float.Lerp(slot, dulled, Damping);
+                slot = dry[i] + (dulled * feedback);
+            }
+        }
+
+        public void Blur(Span<float> samples)
+        {
+            for (var i = 0; i < samples.Length; i++)
+            {
+                ref var slot = ref NextSlot();
+                var inner = samples[i] + (slot * Diffusion);
+                samples[i] = slot - (inner * Diffusion);
+                slot = inner;
+            }
+        }
+
+        private ref float NextSlot()
+        {
+            position = position + 1 < line.Length ? position + 1 : 0;
+            return ref line[position];
         }
     }
 }

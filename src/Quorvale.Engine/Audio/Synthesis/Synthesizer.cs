@@ -10,7 +10,6 @@ public sealed class Synthesizer
     private const float EndFadeSeconds = 0.04f;
     private const int StereoStretch = 38;
 
-    private readonly Dictionary<(Instrument, float Frequency, float Seconds), float[]> renderedNotes = [];
     private readonly Random random = new(1);
     private readonly AudioClip clip;
     private readonly int frames;
@@ -29,28 +28,41 @@ public sealed class Synthesizer
     public static short[] Render(AudioClip clip)
     {
         var synthesizer = new Synthesizer(clip);
-        foreach (var layer in clip.Layers)
-        {
-            synthesizer.Play(layer);
-        }
-
+        synthesizer.PlayAll();
         synthesizer.Finish(synthesizer.left, 0);
         synthesizer.Finish(synthesizer.right, StereoStretch);
         return synthesizer.Normalize();
     }
 
-    private void Play(SoundLayer layer)
+    private static void Mix(ReadOnlySpan<float> samples, float[] channel, int first, float gain)
     {
-        for (var pass = 0; pass < layer.Repeat; pass++)
+        for (var i = 0; i < samples.Length && first + i < channel.Length; i++)
         {
-            foreach (var note in layer.Notes.Notes)
+            channel[first + i] += samples[i] * gain;
+        }
+    }
+
+    /// <summary>Each different note is made once and mixed in wherever it is played, so none has to be kept.</summary>
+    private void PlayAll()
+    {
+        var strokes =
+            from layer in clip.Layers
+            from pass in Enumerable.Range(0, layer.Repeat)
+            from note in layer.Notes.Notes
+            select StrokeOf(layer, note with { Step = note.Step + (pass * layer.Notes.Steps) });
+        var renderer = new NoteRenderer(random);
+        foreach (var alike in strokes.GroupBy(stroke => (stroke.Instrument, stroke.Frequency, stroke.Seconds)))
+        {
+            var samples = renderer.Render(alike.Key.Instrument, alike.Key.Frequency, alike.Key.Seconds);
+            foreach (var stroke in alike)
             {
-                Play(layer, note with { Step = note.Step + (pass * layer.Notes.Steps) });
+                Mix(samples, left, stroke.FirstFrame, stroke.Left);
+                Mix(samples, right, stroke.FirstFrame, stroke.Right);
             }
         }
     }
 
-    private void Play(SoundLayer layer, Note note)
+    private Stroke StrokeOf(SoundLayer layer, Note note)
     {
         var start = layer.At + ((note.Step + (layer.Scatter * random.NextSingle())) * layer.Step);
         var semitones = layer.Transpose + (layer.Scatter * 12 * (random.NextSingle() - 0.5f));
@@ -59,19 +71,8 @@ public sealed class Synthesizer
 
         var from = SecondsAt(start);
         var seconds = MathF.Round(SecondsAt(start + (note.Steps * layer.Step)) - from, 3);
-        if (!renderedNotes.TryGetValue((layer.Instrument, frequency, seconds), out var samples))
-        {
-            samples = NoteRenderer.Render(layer.Instrument, frequency, seconds, random);
-            renderedNotes.Add((layer.Instrument, frequency, seconds), samples);
-        }
-
         var (toRight, toLeft) = MathF.SinCos((layer.Pan + 1) * MathF.PI / 4);
-        var first = (int)(from * SampleRate);
-        for (var i = 0; i < samples.Length && first + i < left.Length; i++)
-        {
-            left[first + i] += samples[i] * level * toLeft;
-            right[first + i] += samples[i] * level * toRight;
-        }
+        return new Stroke(layer.Instrument, frequency, seconds, (int)(from * SampleRate), level * toLeft, level * toRight);
     }
 
     /// <summary>Swing delays the middle of every beat and leaves the beats where they are.</summary>
@@ -121,4 +122,8 @@ public sealed class Synthesizer
 
         return samples;
     }
+
+    /// <summary>One sounding of a note, and how loud it is on each side.</summary>
+    private sealed record Stroke(
+        Instrument Instrument, float Frequency, float Seconds, int FirstFrame, float Left, float Right);
 }

@@ -5,6 +5,10 @@ public sealed class Geometry
 {
     private const float GlassOpacity = 0.36f;
 
+    // Its lists have grown to size by now, which spares every mesh the garbage of growing them again.
+    [ThreadStatic]
+    private static GeometryBuilder? reusedBuilder;
+
     private Geometry(GeometryBuilder builder, Detail detail, PassRanges passes)
     {
         (Vertices, Indices, Pieces) = builder.ToArrays();
@@ -37,7 +41,8 @@ public sealed class Geometry
 
     public static Geometry Of(Mesh mesh, Detail detail)
     {
-        var builder = new GeometryBuilder();
+        var builder = reusedBuilder ??= new GeometryBuilder();
+        builder.Clear();
         var passes = new PassRanges(
             Add(Kind.Caster), Add(Kind.DrySolid), Add(Kind.SolidWater), Add(Kind.ClearWater), Add(Kind.Glass));
         return new Geometry(builder, detail, passes);
@@ -54,6 +59,8 @@ public sealed class Geometry
             return builder.IndexCount;
         }
     }
+
+    public static Mesh WaterAndGlassOf(Mesh mesh) => new([.. mesh.Shapes.Where(shape => KindOf(shape) >= Kind.SolidWater)]);
 
     private static Kind KindOf(MeshShape shape) => shape switch
     {

@@ -17,6 +17,13 @@ internal sealed class GeometryBuilder
 
     public int IndexCount => indices.Count;
 
+    public void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+        pieces.Clear();
+    }
+
     public void BeginShape(in Matrix4x4 place, uint shapeColor, uint shapeGloss)
     {
         placement = place;
