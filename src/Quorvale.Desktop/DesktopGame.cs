@@ -5,8 +5,6 @@ namespace Quorvale.Desktop;
 /// <summary>Runs a launch on this machine's window, sound, save folder and device facts.</summary>
 public static class DesktopGame
 {
-    private const string WindowIcon = "window-icon";
-
     /// <summary>The title has gone and the restaurant takes the pointer.</summary>
     public static bool IsPlayable => DialogManager.IsDialogShowing<MainUI>() && !Scenes.IsLoaded(GameContent.StartScene);
 
@@ -22,22 +20,25 @@ public static class DesktopGame
         headStart.LoadRestaurantOf(store);
         ReportTroubleOf(store);
 
-        using var renderer = new FrameRenderer(window.Gl, headStart);
-        Play(window, renderer, CreateHost(options, content, store, window), prepare, signals.Token);
+        using (var engine = new GameEngine(CreateHost(options, content, store, window)))
+        {
+            SdlAudioOutput.Install(engine);
+            prepare?.Invoke(engine);
+
+            // The title stays for a set time from here, so whatever else the start needs comes afterwards.
+            engine.Open(GameContent.StartScene);
+            Play(engine, window, headStart, signals.Token);
+        }
+
         return store.Commit() ? 0 : 1;
     }
 
-    private static void Play(
-        GameWindow window, FrameRenderer renderer, EngineHost host, Action<GameEngine>? prepare, CancellationToken signalled)
+    private static void Play(GameEngine engine, GameWindow window, HeadStart headStart, CancellationToken signalled)
     {
+        using var renderer = new FrameRenderer(window.Gl, headStart);
+        window.SetIcon(renderer.Icons.Draw(Assets.Load<Sprite>(GameContent.WindowIcon)));
         var loop = new GameLoop(window, renderer);
         using var closing = signalled.Register(loop.RequestClose);
-
-        using var engine = new GameEngine(host);
-        SdlAudioOutput.Install(engine);
-        prepare?.Invoke(engine);
-        engine.Open(GameContent.StartScene);
-        window.SetIcon(renderer.Icons.Draw(Assets.Load<Sprite>(WindowIcon)));
         loop.Run(engine);
     }
 

@@ -8,6 +8,8 @@ public static class GameContent
     /// <summary>The scene that every launch opens.</summary>
     public const string StartScene = "SplashScene";
 
+    public const string WindowIcon = "window-icon";
+
     private const string FolderName = "content";
 
     /// <summary>The content folder beside the executable, or else beside the nearest folder above it that has one.</summary>

@@ -3,6 +3,8 @@ using System.Text.Json.Serialization;
 using Game.Common;
 using Game.Data;
 using Game.Manager;
+using Microsoft.Data.Sqlite;
+using Quorvale.StandIns;
 using SkiaSharp;
 
 namespace Quorvale.Desktop;
@@ -13,6 +15,8 @@ namespace Quorvale.Desktop;
 /// </summary>
 public sealed class HeadStart : IDisposable
 {
+    private const int MostRehearsedFrames = 10;
+
     private readonly ContentCatalog content;
     private readonly List<Task> jobs = [];
     private volatile bool isStopped;
@@ -23,6 +27,8 @@ public sealed class HeadStart : IDisposable
         Begin(() => _ = SKFontManager.Default.FontFamilyCount);
         Begin(ParseDrawings);
         Begin(LoadScreens);
+        Begin(Rehearse);
+        Begin(WakeDatabaseAndShapes);
     }
 
     public SvgDrawings Drawings { get; } = new();
@@ -34,10 +40,7 @@ public sealed class HeadStart : IDisposable
         Begin(() =>
         {
             var id = JsonSerializer.Deserialize<Whereabouts>(record)?.Id ?? GameConstant.RestaurantID.RESTAURANT_JAPAN;
-
-            // Putting it together once, in an engine of its own, also loads its models and compiles the code for it.
-            using var rehearsal = new GameEngine(new EngineHost { Content = content });
-            content.TryLoad<Scene>(id)?.InstantiateAsleep();
+            content.TryLoad<Scene>(id);
         });
     }
 
@@ -48,15 +51,49 @@ public sealed class HeadStart : IDisposable
         Task.WaitAll(jobs);
     }
 
+    /// <summary>
+    /// Code is slow the first time that it runs, so the start is played through once, up to the choice of restaurant,
+    /// in an engine that has no window, files or server.
+    /// </summary>
+    private void Rehearse()
+    {
+        using var store = PreferenceStore.InMemory();
+        var host = new EngineHost { Content = content, Errors = TextWriter.Null };
+        host.Services.Add(store);
+        StandInServices.Install(host);
+        using var engine = new GameEngine(host);
+        engine.Open(GameContent.StartScene);
+        for (var frame = 0; frame < MostRehearsedFrames && GameCenter.IsNull; frame++)
+        {
+            engine.Step(GameEngine.LongestStep);
+        }
+    }
+
+    private void WakeDatabaseAndShapes()
+    {
+        using var database = new SqliteConnection("Data Source=:memory:");
+        database.Open();
+        Geometry.Of(content.Load<Sprite>(GameContent.WindowIcon).Model!.Root.Flattened(), Detail.Low);
+    }
+
     private void ParseDrawings()
     {
-        Each(content.All<Sprite>(), sprite => Drawings.Get(sprite));
-        Each(content.All<SpriteSheetPage>().SelectMany(page => page.Sprites.Values), icon => Drawings.Get(icon));
+        const string Sample = """<g id="a"><path d="M0 0H9V9Z" fill="#fff"/></g><use href="#a"/>""";
+        Drawings.Get(new Sprite { Svg = Sample });
+        Each(content.All<Sprite>(), Parse);
+        Each(content.All<SpriteSheetPage>().SelectMany(page => page.Sprites.Values), Parse);
+    }
+
+    private void Parse(Sprite sprite)
+    {
+        Drawings.Get(sprite);
+
+        // There is one parser, and a frame may be waiting for its turn.
+        Thread.Sleep(1);
     }
 
     private void LoadScreens()
     {
-        content.Load<Scene>(GameContent.StartScene);
         content.Load<SOCenter>(nameof(SOCenter));
         content.Load<Template>(nameof(MainUI));
         var dialogs = content.Keys<Template>().Where(key => key.EndsWith("Dialog", StringComparison.Ordinal));

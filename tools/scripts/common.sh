@@ -25,18 +25,38 @@ need_packages() {
   fi
 }
 
-# Builds a project in Release, silently unless it fails, and not at all when no source has changed since.
-build() {
+# Runs a command that fills a folder, silently unless it fails, and not at all when no source has changed since.
+refresh() {
   command -v dotnet >/dev/null || { echo "Quor Vale needs the .NET 10 SDK, and dotnet is not on the PATH." >&2; exit 1; }
-  local stamp=$root/artifacts/bin/$(basename "$1")/release/built log
+  local stamp=$1/built log
   if [ -e "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/Directory.* -newer "$stamp" -print -quit)" ]; then
     return 0
   fi
 
-  mkdir -p "$(dirname "$stamp")"
+  mkdir -p "$1"
   touch "$stamp.begun"
-  log=$(dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary 2>&1) || { echo "$log" | sort -u >&2; exit 1; }
+  log=$("${@:2}" 2>&1) || { echo "$log" | sort -u >&2; exit 1; }
   mv "$stamp.begun" "$stamp"
+}
+
+# Builds a project in Release, and sets $program to what was built.
+build() {
+  local name=${1##*/}
+  program=$root/artifacts/bin/$name/release/$name.dll
+  refresh "${program%/*}" dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary
+}
+
+# The same, but compiled ahead to this machine's code, so that it starts sooner and never stops to compile.
+precompile() {
+  local name=${1##*/}
+  program=$root/artifacts/precompiled/$name/$name.dll
+  refresh "${program%/*}" publish "$root/$1" "${program%/*}"
+}
+
+# The compiler for that is a package, which is not to be had everywhere. The game runs without it too.
+publish() {
+  local command=(dotnet publish "$1" -c Release -v quiet -o "$2" --artifacts-path "$root/artifacts/precompiled")
+  "${command[@]}" --use-current-runtime --no-self-contained -p:PublishReadyToRun=true >/dev/null || "${command[@]}"
 }
 
 has_display() {

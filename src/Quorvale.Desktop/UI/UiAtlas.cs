@@ -4,26 +4,28 @@ using SkiaSharp;
 namespace Quorvale.Desktop;
 
 /// <summary>
-/// Packs pictures and letters, row by row, into a few large textures, so that a screen is one draw call.
+/// Packs pictures and letters, row by row, into a few large textures, so that a screen takes few draw calls.
 /// </summary>
 internal sealed class UiAtlas(GL gl) : IDisposable
 {
     /// <summary>The longest side that a picture may have.</summary>
-    public const int MaxPictureSize = PageSize - 48;
+    public const int MaxPictureSize = 2000;
 
-    private const int PageSize = 2048;
-    private const int MaxPages = 4;
+    private const int PageSize = 1024;
+    private const int MostTexels = 16 * PageSize * PageSize;
     private const int ShelfRounding = 16;
 
     // Filtering reads one texel beyond a picture's edge, so each has a clear frame.
     private const int Frame = 1;
 
-    private readonly List<Texture> pages = [];
+    private readonly List<Texture> textures = [];
     private readonly Dictionary<int, (int X, int Y)> shelves = [];
+    private Texture? page;
     private int usedHeight;
+    private int texels;
 
     /// <summary>True once so much has piled up that it is time to start afresh.</summary>
-    public bool IsCrowded => pages.Count > MaxPages;
+    public bool IsCrowded => texels > MostTexels;
 
     /// <summary>Adds a picture that <paramref name="paint"/> draws, in premultiplied colour.</summary>
     public AtlasRegion Add(int width, int height, Action<SKCanvas> paint)
@@ -38,31 +40,36 @@ internal sealed class UiAtlas(GL gl) : IDisposable
             paint(canvas);
         }
 
-        var (x, y) = Reserve(info.Width, info.Height);
-        pages[^1].Upload(x, y, info.Width, info.Height, bitmap.GetPixelSpan());
-        var topLeft = new Vector2(x + Frame, y + Frame);
-        return new AtlasRegion(pages[^1], topLeft / PageSize, (topLeft + new Vector2(width, height)) / PageSize);
+        var (texture, x, y) = Reserve(info.Width, info.Height);
+        texture.Upload(x, y, info.Width, info.Height, bitmap.GetPixelSpan());
+        var (topLeft, size) = (new Vector2(x + Frame, y + Frame), new Vector2(texture.Width, texture.Height));
+        return new AtlasRegion(texture, topLeft / size, (topLeft + new Vector2(width, height)) / size);
     }
 
     public void Clear()
     {
-        pages.ForEach(page => page.Dispose());
-        pages.Clear();
-        shelves.Clear();
+        textures.ForEach(texture => texture.Dispose());
+        textures.Clear();
+        (page, texels) = (null, 0);
     }
 
     public void Dispose() => Clear();
 
-    private (int X, int Y) Reserve(int width, int height)
+    private (Texture Texture, int X, int Y) Reserve(int width, int height)
     {
-        var shelfHeight = (height + ShelfRounding - 1) / ShelfRounding * ShelfRounding;
-        if (!shelves.TryGetValue(shelfHeight, out var free) || free.X + width > PageSize)
+        // A large picture would waste most of a page, if it fitted at all.
+        if (width > PageSize || height > PageSize / 4)
         {
-            if (pages.Count == 0 || usedHeight + shelfHeight > PageSize)
+            return (AddTexture(width, height), 0, 0);
+        }
+
+        var shelfHeight = (height + ShelfRounding - 1) / ShelfRounding * ShelfRounding;
+        if (page is null || !shelves.TryGetValue(shelfHeight, out var free) || free.X + width > PageSize)
+        {
+            if (page is null || usedHeight + shelfHeight > PageSize)
             {
-                pages.Add(new Texture(gl, PageSize, PageSize));
+                (page, usedHeight) = (AddTexture(PageSize, PageSize), 0);
                 shelves.Clear();
-                usedHeight = 0;
             }
 
             free = (0, usedHeight);
@@ -70,6 +77,13 @@ internal sealed class UiAtlas(GL gl) : IDisposable
         }
 
         shelves[shelfHeight] = (free.X + width, free.Y);
-        return free;
+        return (page, free.X, free.Y);
+    }
+
+    private Texture AddTexture(int width, int height)
+    {
+        texels += width * height;
+        textures.Add(new Texture(gl, width, height));
+        return textures[^1];
     }
 }

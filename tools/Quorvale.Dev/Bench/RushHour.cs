@@ -10,13 +10,19 @@ internal sealed class RushHour : IDisposable
     private const float NearEnough = 1.5f;
     private const float LongestLegSeconds = 6;
 
+    private readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("quorvale-bench-");
     private readonly Vector3[] stops;
     private int nextStop;
 
     public RushHour(string restaurant)
     {
         // Content of its own, so that nothing is already loaded that a player would have to wait for.
-        Game = new GameDriver(new DriverOptions(GameContent.Open()) { Prepare = Shortcuts.WithoutInterruptions });
+        Game = new GameDriver(new DriverOptions(GameContent.Open())
+        {
+            Store = PreferenceStore.Open(dataFolder.FullName),
+            DataFolder = dataFolder.FullName,
+            Prepare = Shortcuts.WithoutInterruptions,
+        });
         Game.UntilPlayable();
         Complete(Game, restaurant);
         Boost();
@@ -62,7 +68,11 @@ internal sealed class RushHour : IDisposable
         }
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        dataFolder.Delete(recursive: true);
+    }
 
     /// <summary>Building brings up such things as the request for a rating.</summary>
     private static void CloseDialogs()
