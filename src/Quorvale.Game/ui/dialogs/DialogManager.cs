@@ -40,6 +40,16 @@ public static class DialogManager
     public static bool IsDialogShowing<T>()
         where T : BaseDialog => Find<T>() is { IsShowing: true };
 
+    /// <summary>Dismisses a dialog without loading one that was never opened.</summary>
+    public static void DismissIfShowing<T>()
+        where T : BaseDialog
+    {
+        if (Find<T>() is { IsShowing: true } dialog)
+        {
+            dialog.Dismiss();
+        }
+    }
+
     public static bool IsAnyDialogShowing() => ShowingDialogs().Any();
 
     public static void DismissAllDialog()

@@ -61,6 +61,24 @@ public sealed class RestaurantListTests : ScreenTestBase
             ["showed", """collect_coin {"restaurant_id":"Restaurant_Japan"}"""], Reported("dialog_return_reward"));
     }
 
+    [Theory]
+    [InlineData("MainUI/Upgrade", "UpgradeDialog/Close")]
+    [InlineData("MainUI/Travel", List)]
+    public void A_list_opened_during_the_take_off_does_not_follow_into_the_next_restaurant(string button, string list)
+    {
+        Visit("Restaurant_Korea");
+        Build("PufferResourceArea_1", "Statue");
+        Driver.Tap("ScoringDialog/Later");
+        Driver.WalkTo(Restaurants.Entrance!.NextRestaurantTrigger!.Position);
+        Driver.Until(() => !Hub.Player.IsActive);
+        Driver.Tap(button);
+        Assert.True(Driver.Shows(list));
+
+        Driver.Until(() => Hub.Player.IsActive);
+
+        Assert.Equal(("Restaurant_Thailand", false), (Restaurants.CurrentRestaurantID, Driver.Shows(list)));
+    }
+
     [Fact]
     public void A_switch_that_fails_is_written_to_the_error_stream()
     {

@@ -20,6 +20,13 @@ public sealed class LoadingDialog : BaseDialog
 
     protected override void OnShow() => SwitchRestaurant().Forget();
 
+    /// <summary>A list that was opened while the vehicle took off is still about the restaurant left behind.</summary>
+    private static void CloseStaleLists()
+    {
+        DialogManager.DismissIfShowing<UpgradeDialog>();
+        DialogManager.DismissIfShowing<SwitchRestaurantDialog>();
+    }
+
     private async Task SwitchRestaurant()
     {
         var start = Time.Unscaled;
@@ -29,6 +36,7 @@ public sealed class LoadingDialog : BaseDialog
         await LoadScene();
         hub.RestaurantManager.IsChanging = false;
         ShowProgress(1);
+        CloseStaleLists();
 
         // The old scene's objects are let go at the end of the frame.
         await this.NextFrame();
