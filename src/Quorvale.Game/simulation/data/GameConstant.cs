@@ -3,6 +3,9 @@ namespace Game.Common;
 /// <summary>The constants and small formulas that the simulation shares.</summary>
 public static partial class GameConstant
 {
+    /// <summary>In a price table, a step that is paid by watching a rewarded ad.</summary>
+    public const int AD_PRICE = -1;
+
     public const float CAMERA_FOLLOW_SPEED = 10;
     public const int THIEF_CAN_GET_COIN_MAX_COUNT = 100;
     public const int THIEF_GENERATE_COIN_PREFAB_MAX_COUNT = 20;

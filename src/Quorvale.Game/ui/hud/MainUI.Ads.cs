@@ -14,7 +14,7 @@ public sealed partial class MainUI
 
     /// <summary>A new player sees no ads until the first restaurant has taken shape.</summary>
     private static bool HasBuiltEnough(long constructions) =>
-        Restaurants.CurrentRestaurantID != Restaurants.GetFirstRestaurantID()
+        !Restaurants.IsInFirstRestaurant
         || Restaurants.ConstructionManager.GetUnlockedConstructionCount() >= constructions;
 
     private void UpdateAd()

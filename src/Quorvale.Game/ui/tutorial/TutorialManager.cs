@@ -78,7 +78,7 @@ public sealed class TutorialManager
 
     public void NeedGuideToNextRestaurant()
     {
-        if (GameCenter.Instance.RestaurantManager.Entrance is { IsAlive: true, NextRestaurantTrigger: { } trigger })
+        if (GameCenter.Instance.RestaurantManager.Entrance is { NextRestaurantTrigger: { } trigger })
         {
             changeRestaurantGuideArrow ??= GameCenter.Instance.GenChangeRestaurantGuideArrow();
             changeRestaurantGuideArrow.GuideTo(trigger.Position);

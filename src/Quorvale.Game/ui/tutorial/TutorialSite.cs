@@ -31,5 +31,5 @@ public sealed record TutorialSite(
         Coins: new(-11.2f, 0, -2.88f),
         Stove: new(2.828f, 0, -1.02f));
 
-    public static TutorialSite Current => TutorialSOCenter.IsJapan ? Japan : America;
+    public static TutorialSite Current => GameCenter.Instance.RestaurantManager.StartsInJapan ? Japan : America;
 }

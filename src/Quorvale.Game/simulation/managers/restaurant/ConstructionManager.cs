@@ -5,7 +5,6 @@ namespace Game.Manager;
 /// </summary>
 public sealed partial class ConstructionManager
 {
-    private const int AdPrice = -1;
     private const float TriggerPanDelay = 1.1f;
     private const float TriggerPanSeconds = 1;
 
@@ -140,7 +139,8 @@ public sealed partial class ConstructionManager
         }
 
         var price = record.GetUpgradePrice(construction.Level);
-        if (price != AdPrice && !GameCenter.Instance.PackageManager.PayForUpgrade(price))
+        var isPaidByAd = price == GameConstant.AD_PRICE;
+        if (!isPaidByAd && !GameCenter.Instance.PackageManager.PayForUpgrade(price))
         {
             Tracker.Send("machine", "upgrade", "no_coin");
             return false;
@@ -150,7 +150,7 @@ public sealed partial class ConstructionManager
         RefreshTipGain();
         var extras = ExtrasFor(constructionId);
         extras["level"] = construction.Level.ToString();
-        extras["cost_type"] = price == AdPrice ? "ad" : "coin";
+        extras["cost_type"] = isPaidByAd ? "ad" : "coin";
         Tracker.Send("machine", "upgrade", "upgraded", extra: extras);
         return true;
     }

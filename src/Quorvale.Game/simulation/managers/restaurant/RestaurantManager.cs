@@ -32,6 +32,9 @@ public sealed partial class RestaurantManager
 
     public RestaurantLocalizationType CurrentRestaurantLocalizationType => saveModel.restaurantLocalizationType;
 
+    /// <summary>The player follows the list that starts in Japan.</summary>
+    public bool StartsInJapan => CurrentRestaurantLocalizationType == RestaurantLocalizationType.Japan;
+
     /// <summary>A restaurant switch is under way; scene objects pause their work.</summary>
     public bool IsChanging { get; set; }
 

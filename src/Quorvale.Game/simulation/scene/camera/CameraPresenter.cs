@@ -11,9 +11,11 @@ public sealed class CameraPresenter : SceneObject
     private float oriViewField;
     private Tween? viewSeq;
 
-    // A look at a place and a look at an object each cancel only their own kind.
-    private FrameTimer? placeTimer;
-    private FrameTimer? targetTimer;
+    /// <summary>Times a look at a place. Each kind of look cancels only its own kind.</summary>
+    private FrameTimer? cameraMoveTimer;
+
+    /// <summary>Times a look at an object.</summary>
+    private FrameTimer? cameraMoveTimer1;
 
     public Camera MainCamera { get; init; } = null!;
 
@@ -28,12 +30,12 @@ public sealed class CameraPresenter : SceneObject
     /// <summary>After a delay, looks at a place for some seconds.</summary>
     public void ChangeFollowPosThenReset(Vector3 pos, float delayTime, float resetSecond)
     {
-        placeTimer?.Dispose();
-        placeTimer = this.After(delayTime, () =>
+        cameraMoveTimer?.Dispose();
+        cameraMoveTimer = this.After(delayTime, () =>
         {
             (followTarget, followPos, IsFollowingPlayer) = (null, pos, false);
             Focus(resetSecond);
-            placeTimer = this.After(resetSecond, ReturnToPlayer);
+            cameraMoveTimer = this.After(resetSecond, ReturnToPlayer);
         });
     }
 
@@ -42,8 +44,8 @@ public sealed class CameraPresenter : SceneObject
     {
         ChangeFollowTarget(target);
         Focus(resetSecond);
-        targetTimer?.Dispose();
-        targetTimer = this.After(resetSecond, () =>
+        cameraMoveTimer1?.Dispose();
+        cameraMoveTimer1 = this.After(resetSecond, () =>
         {
             ReturnToPlayer();
             onFinished?.Invoke();

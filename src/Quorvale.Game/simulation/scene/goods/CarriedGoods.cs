@@ -1,6 +1,9 @@
 /// <summary>The stack of goods that someone carries.</summary>
 public sealed class CarriedGoods
 {
+    /// <summary>The marker of a full stack floats this much higher with each item.</summary>
+    public const float FullMarkerRise = 0.7f;
+
     private const float Spacing = 0.6f;
 
     /// <summary>Bottom first.</summary>

@@ -137,8 +137,10 @@ public sealed partial class Guest : SceneObject, IPoolable
 
     protected override void Update()
     {
-        carryingCommodities.StackOn(commodityContainer);
+        UpdateCarry();
         UpdateMove();
         UpdateAnim();
     }
+
+    private void UpdateCarry() => carryingCommodities.StackOn(commodityContainer);
 }

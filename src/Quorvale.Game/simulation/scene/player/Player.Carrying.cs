@@ -1,8 +1,6 @@
 // The stack of goods in the player's arms.
 public sealed partial class Player
 {
-    private const float FullMarkerRisePerItem = 0.7f;
-
     /// <summary>The marker above a stack that can take no more.</summary>
     [Authored] private readonly Node carryMaxCountHint = null!;
 
@@ -72,7 +70,7 @@ public sealed partial class Player
         if (!CanCarry)
         {
             carryMaxCountHint.Position =
-                Model.CarryPoint.Position + (Vector3.UnitY * FullMarkerRisePerItem * TotalCarryCount);
+                Model.CarryPoint.Position + (Vector3.UnitY * CarriedGoods.FullMarkerRise * TotalCarryCount);
         }
     }
 

@@ -14,8 +14,13 @@ public sealed partial class Player
     private CashierArea? currentCashierArea;
     private WalkIn walkIn;
     private Vector3 targetPos;
-    private Quaternion facingTheSpot;
-    private Quaternion facingTheWork;
+
+    /// <summary>The facing on the way to the spot.</summary>
+    private Quaternion targetRotation1;
+
+    /// <summary>The facing at work.</summary>
+    private Quaternion targetRotation2;
+
     private bool isWorking;
     private float safeStateEndTime;
 
@@ -88,16 +93,16 @@ public sealed partial class Player
         currentWorkType = workType;
         cantMoveEndTime = Time.Now + HeldSeconds;
         targetPos = spot.Position;
-        facingTheSpot = rotationObj.FacingTo(targetPos);
-        facingTheWork = spot.Rotation;
+        targetRotation1 = rotationObj.FacingTo(targetPos);
+        targetRotation2 = spot.Rotation;
         walkIn = WalkIn.TurningToSpot;
     }
 
     private void WalkIntoWorkSpot() => walkIn = walkIn switch
     {
-        WalkIn.TurningToSpot when rotationObj.TurnToward(facingTheSpot) => WalkIn.Walking,
+        WalkIn.TurningToSpot when rotationObj.TurnToward(targetRotation1) => WalkIn.Walking,
         WalkIn.Walking when StepTowardSpot() => WalkIn.TurningToWork,
-        WalkIn.TurningToWork when rotationObj.TurnToward(facingTheWork) => WalkIn.Done,
+        WalkIn.TurningToWork when rotationObj.TurnToward(targetRotation2) => WalkIn.Done,
         _ => walkIn,
     };
 

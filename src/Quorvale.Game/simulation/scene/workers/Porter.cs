@@ -1,8 +1,6 @@
 /// <summary>Carries raw goods from the sources to the cooking stations.</summary>
 public sealed partial class Porter : WalkingNPC
 {
-    private const float FullMarkerRisePerItem = 0.7f;
-
     [Authored] private readonly PorterStation porterStation = null!;
     [Authored] private readonly Node commodityContainer = null!;
     [Authored] private readonly Node carryMaxCountHintObj = null!;
@@ -43,7 +41,7 @@ public sealed partial class Porter : WalkingNPC
         if (CurCarryCount == carryCapacity)
         {
             carryMaxCountHintObj.Position =
-                commodityContainer.Position + (Vector3.UnitY * FullMarkerRisePerItem * (CurCarryCount + 1));
+                commodityContainer.Position + (Vector3.UnitY * CarriedGoods.FullMarkerRise * (CurCarryCount + 1));
         }
     }
 

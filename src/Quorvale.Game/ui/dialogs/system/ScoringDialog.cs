@@ -11,10 +11,7 @@ public sealed class ScoringDialog : BaseDialog
 
     /// <summary>The construction of the first restaurant whose unlock brings up the prompt.</summary>
     public static string GetConstructionID1() =>
-        GameCenter.Instance.RestaurantManager.CurrentRestaurantLocalizationType
-        == RestaurantManager.RestaurantLocalizationType.Japan
-            ? ConstructionID_1_Japan
-            : ConstructionID_1_America;
+        GameCenter.Instance.RestaurantManager.StartsInJapan ? ConstructionID_1_Japan : ConstructionID_1_America;
 
     public override void Show()
     {

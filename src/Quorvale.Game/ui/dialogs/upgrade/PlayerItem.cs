@@ -49,20 +49,11 @@ public sealed class PlayerItem : Component
 
     private void UpgradeByCoins()
     {
-        if (HasJustUpgraded)
+        if (!HasJustUpgraded && GameCenter.Instance.PackageManager.PayForUpgrade(Offer.Price))
         {
-            return;
+            Upgrade();
+            Containers.Instance.FingerPresenter.RemoveFingerGuide(FingerPresenter.GuideType.ClickUpgradePlayer);
         }
-
-        if (!GameCenter.Instance.PackageManager.ConsumeCoin(Offer.Price))
-        {
-            SEPlayer.Instance.PlayOneShot(SEPlayer.SoundEffectType.NoMoney);
-            DialogManager.GetDialog<WeakTipDialog>().SetDescribe(TextKeys.NoCoinHint).Show();
-            return;
-        }
-
-        Upgrade();
-        Containers.Instance.FingerPresenter.RemoveFingerGuide(FingerPresenter.GuideType.ClickUpgradePlayer);
     }
 
     private void UpgradeByAd()

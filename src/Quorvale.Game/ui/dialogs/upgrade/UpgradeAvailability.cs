@@ -8,6 +8,5 @@ public static class UpgradeAvailability
 
     public static bool AnyWorker() =>
         GameCenter.Instance.RestaurantManager.NPCManager.NpcDict.Values.Any(worker =>
-            worker is { NPCSO: { } data, IsUnlocked: true }
-            && (worker.Level1 < data.Level1MaxLevel || worker.Level2 < data.Level2MaxLevel));
+            worker.IsUnlocked && !(worker.IsLevel1Max && worker.IsLevel2Max));
 }

@@ -4,11 +4,9 @@ public readonly record struct UpgradeOffer(bool IsMaxLevel, int Price)
     /// <summary>What a row calls something that has not been built or hired yet.</summary>
     public const string LockedName = "???";
 
-    private const int AdPrice = -1;
-
     public bool CostsCoins => !IsMaxLevel && Price > 0;
 
-    public bool CostsAd => !IsMaxLevel && Price == AdPrice;
+    public bool CostsAd => !IsMaxLevel && Price == GameConstant.AD_PRICE;
 
     public bool IsFree => !IsMaxLevel && Price == 0;
 

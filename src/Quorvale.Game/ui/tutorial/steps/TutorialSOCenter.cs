@@ -7,11 +7,6 @@ public sealed class TutorialSOCenter
 
     public IReadOnlyDictionary<string, TutorialSO>? TutorialUSSoDict => Assets.TryLoad<TutorialTable>("America")?.Steps;
 
-    /// <summary>Whether the player follows the list that starts in Japan.</summary>
-    internal static bool IsJapan =>
-        GameCenter.Instance.RestaurantManager.CurrentRestaurantLocalizationType
-        == RestaurantManager.RestaurantLocalizationType.Japan;
-
     public IReadOnlyDictionary<string, TutorialSO>? CurrentTutorialSoDict() =>
-        IsJapan ? TutorialJPSoDict : TutorialUSSoDict;
+        GameCenter.Instance.RestaurantManager.StartsInJapan ? TutorialJPSoDict : TutorialUSSoDict;
 }
