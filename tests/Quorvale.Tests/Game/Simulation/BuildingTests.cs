@@ -95,6 +95,19 @@ public class BuildingTests
     }
 
     [Fact]
+    public void Goods_that_arrive_while_a_construction_pops_in_end_up_on_their_slots()
+    {
+        using var game = TestGame.InFixture("counter");
+        var stock = (StackStockPoint)game.Construction<ProcessingArea>("Grill").FoodStockPoint;
+
+        game.Build("Grill");
+        stock.Add(game.Pools.Place("Takoyaki", stock.Node.Position, Quaternion.Identity));
+        game.Wait(1);
+
+        Assert.Equal(0, Vector3.Distance(stock.CommodityPos, stock.Peek()!.Node.Position), tolerance: 1e-4f);
+    }
+
+    [Fact]
     public void What_was_paid_in_full_before_a_price_cut_builds_itself()
     {
         using var game = TestGame.InFixture("opening", arrange: Saved.Construction("Statue", level: 0, paid: 90));

@@ -32,6 +32,19 @@ public class HubTests
         Assert.True(Tracker.HasSendAFKey("game_60_seconds"));
     }
 
+    [Theory]
+    [InlineData("en-SG", "Japan")]
+    [InlineData("zh-Hans-CN", "Japan")]
+    [InlineData("ko", "Japan")]
+    [InlineData("en-US,ja-JP", "America")]
+    public void The_country_or_the_language_suggests_a_restaurant_list(string languages, string list)
+    {
+        using var game = TestGame.Empty();
+        game.Service<StandInDevice>().Languages = languages;
+
+        Assert.Equal(list, $"{RestaurantManager.JudgeRestaurantLocalizationType()}");
+    }
+
     [Fact]
     public void The_pool_reuses_its_oldest_idle_item_and_knows_no_id_without_a_template_of_that_kind()
     {

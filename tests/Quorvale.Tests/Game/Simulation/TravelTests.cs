@@ -26,6 +26,21 @@ public class TravelTests
         Assert.Equal(game.Restaurants.CurrentRestaurantSO.initPlayerPos, game.Player.Node.Position);
     }
 
+    [Theory]
+    [InlineData("Restaurant_Thailand", typeof(Helicopter))]
+    [InlineData("Restaurant_America", typeof(Submarine))]
+    public void The_submarine_leaves_in_place_of_the_helicopter_only_for_the_sea_bed(string from, Type kind)
+    {
+        using var game = new TestGame(TestGame.Options with { Prepare = Shortcuts.WithoutInterruptions });
+        game.UntilPlayable();
+        game.TravelTo(from);
+
+        game.Restaurants.Entrance!.HelicopterLeave();
+        game.Wait(5);
+
+        Assert.IsType(kind, Scenes.FindAll<Vehicle>().Single(each => each.Node.Find("Craft")!.LocalPosition.Z > 5));
+    }
+
     [Fact]
     public void Goods_carried_into_a_switch_go_back_to_the_pool_once()
     {

@@ -1,4 +1,5 @@
 using Quorvale.Dev;
+using Quorvale.StandIns;
 
 namespace Quorvale.Tests;
 
@@ -86,6 +87,22 @@ public sealed class DialogTests : ScreenTestBase
 
         Dialog<ErrorDialog>().Dismiss();
         Assert.Equal(1, Time.Scale);
+    }
+
+    [Theory]
+    [InlineData("PufferResourceArea_1", "{}", 0, true)]
+    [InlineData("Grill", "{}", 0, false)]
+    [InlineData("PufferResourceArea_1", """{"shms":true}""", 0, false)]
+    [InlineData("PufferResourceArea_1", "{}", 1, false)]
+    public void A_milestone_asks_for_a_rating_unless_one_was_given_or_the_server_forbids_it(
+        string built, string config, int hasRated, bool asks)
+    {
+        Play(prepare: host => ((EmbeddedBackend)host.Services.Get<IHttpTransport>()).Answers.Set("app_config", config));
+        GameHelper.SetPlayerPrefForInt(ScoringDialog.HasScoredKey, hasRated);
+
+        Build(built);
+
+        Assert.Equal(asks, DialogManager.IsDialogShowing<ScoringDialog>());
     }
 
     [Theory]

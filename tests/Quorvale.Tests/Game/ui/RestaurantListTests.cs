@@ -68,7 +68,6 @@ public sealed class RestaurantListTests : ScreenTestBase
     {
         Visit("Restaurant_Korea");
         Build("PufferResourceArea_1", "Statue");
-        Driver.Tap("ScoringDialog/Later");
         Driver.WalkTo(Restaurants.Entrance!.NextRestaurantTrigger!.Position);
         Driver.Until(() => !Hub.Player.IsActive);
         Driver.Tap(button);

@@ -59,6 +59,21 @@ public sealed class SettingsTests : ScreenTestBase
     }
 
     [Fact]
+    public void Another_tune_fades_out_before_the_music_fades_back_in()
+    {
+        Play();
+        var source = SoundPresenter.Instance.MainBGMAudioSource();
+        source.Clip = SEPlayer.Instance.GetAudioClip("Unlock");
+
+        SoundPresenter.Instance.AutoChangeBGM();
+        Driver.Wait(0.9f);
+        Assert.Equal(("Unlock", true), (source.Clip?.Name, source.Volume < 0.2f));
+
+        Driver.Wait(1.2f);
+        Assert.Equal(("MainBGM", 1), (source.Clip?.Name, source.Volume));
+    }
+
+    [Fact]
     public void A_quality_choice_survives_without_a_save()
     {
         Driver.Tap("MainUI/Settings");

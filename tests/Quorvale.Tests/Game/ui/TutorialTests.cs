@@ -158,6 +158,26 @@ public sealed class TutorialTests : ScreenTestBase
         Assert.Null(Arrow<ChangeRestaurantGuideArrow>());
     }
 
+    [Fact]
+    public void The_marker_bobs_without_rest_and_the_pointer_nudges_twice_five_seconds_after_its_last_nudge()
+    {
+        Build("Statue");
+        var arrow = Arrow<ChangeRestaurantGuideArrow>()!;
+        var (marker, pointer) = (arrow.arrow_0.Children[0], arrow.arrow_1.Children[0]);
+        List<float> nudges = [];
+
+        while (nudges.Count < 3)
+        {
+            Driver.Until(() => pointer.LocalPosition.Z < 2.5f, seconds: 1);
+            Driver.Until(() => pointer.LocalPosition.Z > 2.5f, seconds: 7);
+            nudges.Add(Time.Now);
+        }
+
+        Assert.Equal([0, 1, 7], nudges.Select(time => MathF.Round(time - nudges[0])));
+        Driver.Until(() => marker.LocalPosition.Y < 1.4f, seconds: 2);
+        Driver.Until(() => marker.LocalPosition.Y > 2, seconds: 1);
+    }
+
     private static T? Arrow<T>()
         where T : WorldArrow => Scenes.FindAll<T>().SingleOrDefault(arrow => arrow.IsActive);
 

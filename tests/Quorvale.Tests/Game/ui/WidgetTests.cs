@@ -80,6 +80,18 @@ public sealed class WidgetTests : ScreenTestBase
     }
 
     [Fact]
+    public void A_spinner_turns_on_past_a_full_circle_and_holds_while_paused()
+    {
+        var spinner = Make("{UiRect: center, ProgressIndicator: {duration: 2}}").Require<ProgressIndicator>();
+
+        Driver.Wait(2.5f);
+        spinner.Pause();
+        Driver.Wait(0.5f);
+
+        Assert.InRange(Vector3.Transform(Vector3.UnitY, spinner.Node.LocalRotation).X, 0.98f, 1.01f);
+    }
+
+    [Fact]
     public void An_ellipsis_takes_the_place_of_the_last_two_characters_that_show()
     {
         var label = MakeLabel(LongText);
