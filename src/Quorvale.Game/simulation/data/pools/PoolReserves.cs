@@ -4,9 +4,6 @@
 /// </summary>
 internal sealed class PoolReserves(Pools pools, RestaurantManager restaurant, PlayerSO player)
 {
-    /// <summary>Beyond an even share, so that chance seldom asks for a look that has run out.</summary>
-    private const int SpareGuestsPerLook = 2;
-
     /// <summary>On their way to the player or to an unlock trigger.</summary>
     private const int CoinsInFlight = 50;
 
@@ -20,10 +17,10 @@ internal sealed class PoolReserves(Pools pools, RestaurantManager restaurant, Pl
 
     public void Fill()
     {
-        var looks = restaurant.CurrentRestaurantSO.normalGuestIDs;
-        foreach (var look in looks)
+        // Looks are drawn at random, so every guest in the house may have the same one.
+        foreach (var look in restaurant.CurrentRestaurantSO.normalGuestIDs)
         {
-            pools.Reserve<Guest>(look, (guests / looks.Length) + SpareGuestsPerLook);
+            pools.Reserve<Guest>(look, guests);
         }
 
         ReserveIngredients();

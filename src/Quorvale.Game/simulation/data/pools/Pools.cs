@@ -16,7 +16,7 @@ public sealed class Pools : Component
     public T? GetFromPool<T>(string id)
         where T : Component, IPoolable
     {
-        var item = HasIdle<T>(id) ? (T)Idle<T>(id).Dequeue() : Make<T>(id);
+        var item = Idle<T>(id).TryDequeue(out var idle) ? (T)idle : Make<T>(id);
         item?.OnGet();
         switch (item)
         {
@@ -62,8 +62,6 @@ public sealed class Pools : Component
         item.OnReturn();
         Idle<T>(item.ID).Enqueue(item);
     }
-
-    public bool HasIdle<T>(string id) => pool.GetValueOrDefault((typeof(T), id)) is { Count: > 0 };
 
     /// <summary>Makes objects ahead of their use until so many are idle, and shows one of them.</summary>
     public T? Reserve<T>(string id, int count)

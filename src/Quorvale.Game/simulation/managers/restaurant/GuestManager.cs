@@ -42,24 +42,9 @@ public sealed class GuestManager
     private static bool MustMakeRoom(bool isSpecial) =>
         !isSpecial && GameCenter.Instance.RestaurantManager.IsSpecialGuestEnable;
 
-    /// <summary>Any look, except that one whose guests are all inside gives way to the next with a guest to spare.</summary>
-    private static string DrawLook(string[] ids)
-    {
-        var drawn = Chance.Range(0, ids.Length);
-        for (var i = drawn; i < drawn + ids.Length; i++)
-        {
-            if (Containers.Instance.Pools.HasIdle<Guest>(ids[i % ids.Length]))
-            {
-                return ids[i % ids.Length];
-            }
-        }
-
-        return ids[drawn];
-    }
-
     private Guest Take(string[] ids, bool isSpecial)
     {
-        var guest = Containers.Instance.Pools.Require<Guest>(DrawLook(ids));
+        var guest = Containers.Instance.Pools.Require<Guest>(ids[Chance.Range(0, ids.Length)]);
         guest.IsSpecialGuest = isSpecial;
         GuestCount++;
         return guest;
