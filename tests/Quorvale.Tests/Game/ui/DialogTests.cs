@@ -90,10 +90,10 @@ public sealed class DialogTests : ScreenTestBase
     }
 
     [Theory]
-    [InlineData("PufferResourceArea_1", "{}", 0, true)]
-    [InlineData("Grill", "{}", 0, false)]
+    [InlineData("PufferResourceArea_1", """{"shms":false}""", 0, true)]
+    [InlineData("Grill", """{"shms":false}""", 0, false)]
     [InlineData("PufferResourceArea_1", """{"shms":true}""", 0, false)]
-    [InlineData("PufferResourceArea_1", "{}", 1, false)]
+    [InlineData("PufferResourceArea_1", """{"shms":false}""", 1, false)]
     public void A_milestone_asks_for_a_rating_unless_one_was_given_or_the_server_forbids_it(
         string built, string config, int hasRated, bool asks)
     {
