@@ -84,6 +84,20 @@ public sealed class HudTests : ScreenTestBase
     }
 
     [Fact]
+    public void A_joystick_that_is_held_while_boarding_leaves_with_the_player()
+    {
+        Build("Statue");
+        Driver.WalkTo(Restaurants.Entrance!.NextRestaurantTrigger!.Position);
+        Driver.Press(new Vector2(200, 800));
+        Driver.Step(3);
+        Assert.True(Driver.Shows("MainUI/Joystick"));
+
+        Driver.Until(() => !Hub.Player.IsActive);
+
+        Assert.False(Driver.Shows("MainUI/Joystick"));
+    }
+
+    [Fact]
     public void Ads_wait_for_the_first_restaurant_to_take_shape()
     {
         Build("CashDesk", "CashierPost", "PorterPost");

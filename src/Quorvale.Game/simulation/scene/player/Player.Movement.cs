@@ -15,13 +15,25 @@ public sealed partial class Player
 
     public bool CanMove => CameraHelper.IsFollowingPlayer && !IsPrepareing && Time.Now > cantMoveEndTime;
 
+    /// <summary>Vanishes into the vehicle. A hidden avatar reads no touches, so it lets go of the joystick.</summary>
+    public void Board()
+    {
+        ReleaseJoystick();
+        Node.SetActive(false);
+    }
+
+    private void ReleaseJoystick()
+    {
+        isMouseDown = false;
+        DialogManager.ChangeVirtualJoystickState(false, Vector2.Zero, Vector2.Zero);
+    }
+
     /// <summary>The direction on the floor, as (x, z), in which the player steers; zero when not steering.</summary>
     private Vector2 ReadJoystick()
     {
         if (!Pointer.IsHeld)
         {
-            isMouseDown = false;
-            DialogManager.ChangeVirtualJoystickState(false, Vector2.Zero, Vector2.Zero);
+            ReleaseJoystick();
             return Vector2.Zero;
         }
 

@@ -39,7 +39,7 @@ public sealed class HelicopterTrigger : PlayerTrigger
     {
         if (Restaurant.IsNextRestaurantUnlocked())
         {
-            Player.Node.SetActive(false);
+            Player.Board();
             Restaurant.Entrance?.HelicopterLeave();
             this.After(TakeOffSeconds, LoadNextRestaurant);
         }
