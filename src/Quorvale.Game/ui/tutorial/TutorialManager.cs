@@ -104,17 +104,17 @@ public sealed class TutorialManager
     {
         while (currentStepIndex != NoStep)
         {
-            if (currentStepIndex == steps.Count)
+            if (steps.ElementAtOrDefault(currentStepIndex) is not { } step)
             {
                 EndTutorial();
             }
-            else if (JudgeTutorialSoHasFinished(steps[currentStepIndex]))
+            else if (JudgeTutorialSoHasFinished(step) || TutorialRules.IsLeftBehind(step))
             {
-                Record(steps[currentStepIndex]);
+                Record(step);
             }
             else
             {
-                Teach(steps[currentStepIndex]);
+                Teach(step);
                 return;
             }
         }

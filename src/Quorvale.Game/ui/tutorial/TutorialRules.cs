@@ -58,6 +58,13 @@ public static class TutorialRules
         _ => false,
     };
 
+    /// <summary>
+    /// Only the finger's lesson can be taken anywhere. The others are about the first restaurant, and would wait
+    /// for ever on a player who has moved on.
+    /// </summary>
+    public static bool IsLeftBehind(TutorialSO step) =>
+        step.PointerType != TutorialPointerType.UILocation && !Restaurants.IsInFirstRestaurant;
+
     /// <summary>A step that has started can run short again, when the coins go on something else.</summary>
     public static bool WaitsForTakings(TutorialSO step, bool hasStarted) =>
         step.TriggerType == TutorialTriggerType.BuildingTriggerShownUnlockedAndMoneyEnough

@@ -82,6 +82,21 @@ public sealed class TutorialTests : ScreenTestBase
         Assert.True(Tracker.HasSendAFKey("finish_tutorial"));
     }
 
+    [Fact]
+    public void Moving_on_drops_the_first_restaurants_lessons_and_their_arrow_but_keeps_the_finger()
+    {
+        Play(finishedSteps: "grill");
+        Build("PufferResourceArea_1");
+        Assert.Equal(("fetch", true), (CurrentStep, Arrow<GuideArrow>()!.IsGuiding));
+
+        Driver.TravelTo("Restaurant_Korea");
+        Assert.Equal(("upgrade", false), (CurrentStep, Arrow<GuideArrow>()!.IsGuiding));
+
+        TapWhereTheFingerIs();
+        TapWhereTheFingerIs();
+        Assert.True(Tutorial.IsTutorialFinished);
+    }
+
     [Theory]
     [InlineData(TutorialTriggerType.Unknown, "", false)]
     [InlineData(TutorialTriggerType.BuildingTriggerShownUnlocked, "CashDesk", true)]
