@@ -13,7 +13,8 @@ public sealed class ADConfigManager : Singleton<ADConfigManager>
     {
         try
         {
-            Config = ReadStored() ?? BuiltIn(Launch.Settings);
+            var stored = GameHelper.GetPlayerPrefForString(AD_CONFIG_KEY);
+            Config = ServiceJson.TryRead<ADConfig>(stored) ?? BuiltIn(Launch.Settings);
         }
         catch (Exception e)
         {
@@ -25,19 +26,6 @@ public sealed class ADConfigManager : Singleton<ADConfigManager>
     public ADConfig? Config { get; }
 
     public void DidFinishLaunch() => FetchAsync().Forget();
-
-    private static ADConfig? ReadStored()
-    {
-        var text = GameHelper.GetPlayerPrefForString(AD_CONFIG_KEY);
-        try
-        {
-            return text.Length == 0 ? null : JsonSerializer.Deserialize<ADConfig>(text);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
 
     private static ADConfig BuiltIn(BuildSettings settings) => new()
     {
@@ -69,7 +57,7 @@ public sealed class ADConfigManager : Singleton<ADConfigManager>
     {
         try
         {
-            var response = await Http.Send(HttpRequest.Get(URLHelper.AssembleGetURLStr(URLHelper.ADS_CONFIG, null)));
+            var response = await Http.Send(HttpRequest.Get(URLHelper.AssembleGetURLStr(URLHelper.ADS_CONFIG)));
             UpdateConfig(NetworkHelper.DataInResponse<ADConfig>(response));
         }
         catch (Exception e)
@@ -82,7 +70,7 @@ public sealed class ADConfigManager : Singleton<ADConfigManager>
     {
         if ((fetched?.ManualAd ?? fetched?.PassiveAd) is not null)
         {
-            GameHelper.SetPlayerPrefForString(AD_CONFIG_KEY, JsonSerializer.Serialize(fetched));
+            GameHelper.SetPlayerPrefForString(AD_CONFIG_KEY, ServiceJson.Write(fetched));
         }
     }
 }

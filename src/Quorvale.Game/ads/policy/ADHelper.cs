@@ -191,7 +191,7 @@ public static partial class ADHelper
         var label = (placement, type) is (ADPlacement.Passive, GameADLogType.Rewarded)
             ? "watch_done"
             : type.ToDescription();
-        Tracker.Send("game_ad", placement.ToDescription(), label, extra: new() { ["refer"] = refer });
+        Tracker.Send(Tracker.Category.GAME_AD, placement.ToDescription(), label, extra: new() { ["refer"] = refer });
     }
 
     private static void DefaultManualNotReadyCallback()

@@ -42,26 +42,13 @@ public static partial class ABManager
 
     private static void RestoreCache()
     {
-        foreach (var (key, value) in ReadCache() ?? [])
+        var cache = GameHelper.GetPlayerPrefForString(Keys.LOCAL_CONFIG);
+        foreach (var (key, value) in ServiceJson.TryRead<Dictionary<string, object?>>(cache) ?? [])
         {
             if (Current.AbDict.ContainsKey(key))
             {
                 Current.AbDict[key] = value;
             }
-        }
-    }
-
-    private static Dictionary<string, object?>? ReadCache()
-    {
-        try
-        {
-            var json = GameHelper.GetPlayerPrefForString(Keys.LOCAL_CONFIG, "");
-            return ServiceJson.TryRead<Dictionary<string, object?>>(json);
-        }
-        catch (Exception)
-        {
-            // A cache that cannot be deciphered is no loss: the next fetch writes a new one.
-            return null;
         }
     }
 

@@ -37,7 +37,7 @@ public static partial class ABManager
 
     public static class Keys
     {
-        public const string LOCAL_CONFIG = "QV.SH.AB.LC";
+        public const string LOCAL_CONFIG = GameHelper.STORAGE_KEY_PREFIX + GameHelper.StoragePathKey.ABManager + "LC";
 
         public const string OPEN_MUTUAL_AD = "OPEN_MUTUAL_AD";
         public const string NOTIFICATION_ENABLE_FOR_RETENTION_KEY = "NOTIFICATION_ENABLE_FOR_RETENTION_KEY";

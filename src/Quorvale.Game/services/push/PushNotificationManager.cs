@@ -43,6 +43,7 @@ public sealed class PushNotificationManager : Singleton<PushNotificationManager>
 
     public static class Keys
     {
-        public const string HAS_REQUESTED_NOTIFICATION = "QV.SH.PNM.HADDK";
+        public const string HAS_REQUESTED_NOTIFICATION =
+            GameHelper.STORAGE_KEY_PREFIX + GameHelper.StoragePathKey.PushNotificationManager + "HADDK";
     }
 }
