@@ -20,6 +20,7 @@ public sealed unsafe class GameLoop(GameWindow window, FrameRenderer renderer)
     {
         var pointer = new PointerFeed(engine.State<PointerInput>());
         window.SyncToMonitor(true);
+        window.KeepScreenAwake(Screen.NeverSleeps);
         pacer.Restart();
         while (!isClosing && !engine.QuitRequested)
         {
@@ -111,6 +112,7 @@ public sealed unsafe class GameLoop(GameWindow window, FrameRenderer renderer)
         {
             isPaused = paused;
             engine.ReportPause(paused);
+            window.KeepScreenAwake(Screen.NeverSleeps && !paused);
             pacer.Restart();
         }
     }

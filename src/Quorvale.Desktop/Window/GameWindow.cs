@@ -7,7 +7,8 @@ namespace Quorvale.Desktop;
 /// <summary>The portrait window and its OpenGL context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private const string Title = "Quor Vale";
+    public const string Title = "Quor Vale";
+
     private const float Aspect = 720f / 1560f;
     private const float ShareOfDesktop = 0.9f;
     private const int SmallestHeight = 390;
@@ -62,6 +63,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Makes <see cref="Swap"/> wait for the monitor, where the driver can.</summary>
     public void SyncToMonitor(bool sync) => SDL_GL_SetSwapInterval(sync ? 1 : 0);
+
+    /// <summary>Holds off the screen saver, or lets it come again.</summary>
+    public void KeepScreenAwake(bool awake) => _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
     /// <summary>What the device bridge tells about the display and the graphics processor.</summary>
     public GraphicsFacts Describe()

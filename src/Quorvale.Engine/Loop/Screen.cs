@@ -24,10 +24,19 @@ public static class Screen
         set => Launch.State<Choices>().TargetFrameRate = value;
     }
 
+    /// <summary>Keeps the screen on while the game is in front. It counts from the start or the next resume.</summary>
+    public static bool NeverSleeps
+    {
+        get => Launch.State<Choices>().NeverSleeps;
+        set => Launch.State<Choices>().NeverSleeps = value;
+    }
+
     private sealed class Choices
     {
         public int Quality { get; set; } = 2;
 
         public int TargetFrameRate { get; set; } = 60;
+
+        public bool NeverSleeps { get; set; }
     }
 }

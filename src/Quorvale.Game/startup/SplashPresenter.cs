@@ -20,6 +20,7 @@ public sealed partial class SplashPresenter : Component
         Preferences.SetInt(Keys.SPLASH_AWAKE_COUNT, launches);
 
         LocalizationManager.Instance.LoadLocalizedText();
+        Screen.NeverSleeps = true;
         Screen.TargetFrameRate = FramesPerSecond;
         FirebaseHelper.Init();
         CrashlyticsHelper.Init();
