@@ -30,7 +30,18 @@ public static class DesktopGame
             Play(engine, window, headStart, signals.Token);
         }
 
-        return store.Commit() ? 0 : 1;
+        if (store.Commit())
+        {
+            return 0;
+        }
+
+        // The game is gone and cannot say so any more. After a signal nobody is there to read it.
+        if (!signals.Token.IsCancellationRequested)
+        {
+            TroubleBox.Show(store.SaveFailure!);
+        }
+
+        return 1;
     }
 
     private static void Play(GameEngine engine, GameWindow window, HeadStart headStart, CancellationToken signalled)

@@ -10,6 +10,7 @@ return LaunchOptions.Parse(args, readOptions =>
     catch (Exception e) when (e is LaunchException or DisplayException or ContentException or PreferenceStoreException)
     {
         Console.Error.WriteLine(e.Message);
+        TroubleBox.Show(e.Message);
         return 1;
     }
 });
