@@ -109,13 +109,13 @@ public sealed class WidgetTests : ScreenTestBase
     [Fact]
     public void A_rating_stays_within_its_stars()
     {
-        var bar = Make("{UiRect: center, RatingBar: {normalImage: star-empty, ratingImage: star}}")
+        var bar = Make("{UiRect: center, RatingBar: {normalImage: coin, ratingImage: star}}")
             .Require<RatingBar>();
         Driver.Step();
 
         bar.ReduceRating();
         bar.AddRating();
-        Assert.Equal(["star", "star-empty", "star-empty"], Pictures(bar).Select(star => star?.Key));
+        Assert.Equal(["star", "coin", "coin"], Pictures(bar).Select(star => star?.Key));
 
         bar.SetNumStars(1);
         bar.AddRating();
