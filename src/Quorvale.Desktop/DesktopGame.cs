@@ -28,6 +28,10 @@ public static class DesktopGame
             // The title stays for a set time from here, so whatever else the start needs comes afterwards.
             engine.Open(GameContent.StartScene);
             Play(engine, window, headStart, signals.Token);
+            if (engine.HasBrokenContent)
+            {
+                return 1;
+            }
         }
 
         if (store.Commit())

@@ -76,13 +76,10 @@ public sealed class ContentCatalog
     public T Read<T>(ContentNode node) => (T)Binder.Read(this, binder => binder.Value(typeof(T), node))!;
 
     /// <summary>Reads a map that is written in a string instead of a file.</summary>
-    public T Parse<T>(string yaml) => Read<T>(YamlReader.Read(yaml, () => new StringReader(yaml)));
-
-    /// <summary>Fills a new <typeparamref name="T"/> member by member, for a type that reads itself but for a twist.</summary>
-    public T ReadMembers<T>(ContentNode node) => (T)Binder.Read(this, binder => binder.Record(typeof(T), node))!;
+    public T Parse<T>(string yaml) => Read<T>(YamlReader.Read(yaml, yaml));
 
     /// <summary>The text of a file, by its path below the content folder; null when there is none.</summary>
-    public string? ReadText(string path) => FindFile(path) is { } file ? File.ReadAllText(file) : null;
+    public string? ReadText(string path) => FindFile(path) is { } file ? ContentFile.ReadText(file) : null;
 
     internal Color ReadColor(ContentScalar scalar) =>
         palette.Value.TryGetValue(scalar.Text, out var color) ? color : ParseColor(scalar);

@@ -24,8 +24,6 @@ public sealed class FrameTimer : IDisposable
         scheduler.Timers.Add(this);
     }
 
-    public bool IsRunning => owner.IsAlive && scheduler.Timers.Contains(this);
-
     public void Dispose() => scheduler.Timers.Remove(this);
 
     internal void Tick()

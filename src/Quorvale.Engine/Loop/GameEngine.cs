@@ -36,6 +36,9 @@ public sealed class GameEngine : IOwner, IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the launch is ending because some content that it needed is missing or broken.</summary>
+    public bool HasBrokenContent { get; private set; }
+
     /// <summary>The errors logged so far. Tests and development commands fail on any.</summary>
     public List<string> Failures { get; } = [];
 
@@ -154,6 +157,8 @@ public sealed class GameEngine : IOwner, IDisposable
         current = null;
         SynchronizationContext.SetSynchronizationContext(outerContext);
     }
+
+    internal void QuitOverBrokenContent() => (HasBrokenContent, QuitRequested) = (true, true);
 
     private void Report(Hook hook)
     {

@@ -5,12 +5,29 @@ public static class Log
 {
     private const int FailuresKept = 100;
 
-    public static void Exception(Exception exception) =>
-        Error(exception is ContentException ? exception.Message : exception.ToString());
+    /// <summary>Reports a failure. Broken content also ends the launch, since no later frame can mend it.</summary>
+    public static void Exception(Exception exception)
+    {
+        if (exception is ContentException)
+        {
+            Error(exception.Message);
+            GameEngine.CurrentOrNone?.QuitOverBrokenContent();
+        }
+        else
+        {
+            Error(exception.ToString());
+        }
+    }
 
     /// <summary>Reports a fault of the game itself. It fails tests and development commands.</summary>
     public static void Error(string text)
     {
+        // What fails after broken content fails because of it, and would bury the one message that helps.
+        if (GameEngine.CurrentOrNone is { HasBrokenContent: true })
+        {
+            return;
+        }
+
         Notice(text);
         if (GameEngine.CurrentOrNone is { Failures: { Count: < FailuresKept } failures })
         {

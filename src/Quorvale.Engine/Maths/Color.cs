@@ -9,14 +9,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Black => new(0, 0, 0);
 
-    public static Color Clear => default;
-
-    public static Color Lerp(Color from, Color to, float t) => new(
-        float.Lerp(from.R, to.R, t),
-        float.Lerp(from.G, to.G, t),
-        float.Lerp(from.B, to.B, t),
-        float.Lerp(from.A, to.A, t));
-
     /// <summary>Reads RRGGBB or RRGGBBAA.</summary>
     public static bool TryParse(string text, out Color color)
     {

@@ -73,9 +73,18 @@ public sealed partial class Node : IOwner
         RefreshActivity();
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its world or its local pose.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>, keeping its world or its local pose. A destroyed node
+    /// stays where it is, and one that is handed to a destroyed parent ends too.
+    /// </summary>
     public void SetParent(Node? parent, bool keepWorld = false)
     {
+        if (!IsAlive || parent is { IsAlive: false })
+        {
+            Destroy();
+            return;
+        }
+
         var (position, rotation) = (Position, Rotation);
         Siblings.Remove(this);
         Parent = parent;
@@ -134,7 +143,7 @@ public sealed partial class Node : IOwner
         }
 
         isGone = true;
-        components.ForEach(component => component.Call(Hook.Destroy));
+        Array.ForEach(components.ToArray(), component => component.Call(Hook.Destroy));
         Array.ForEach(children.ToArray(), child => child.FinishDestroy());
         Siblings.Remove(this);
     }

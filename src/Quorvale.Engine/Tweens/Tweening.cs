@@ -15,9 +15,6 @@ public static class Tweening
     public static Tween TweenPosition(this Node node, Vector3 to, float seconds) =>
         node.TweenValue(() => node.Position, value => node.Position = value, to, seconds);
 
-    public static Tween TweenLocalPosition(this Node node, Vector3 to, float seconds) =>
-        node.TweenValue(() => node.LocalPosition, value => node.LocalPosition = value, to, seconds);
-
     public static Tween TweenLocalX(this Node node, float to, float seconds) => node.TweenAxis(0, to, seconds);
 
     public static Tween TweenLocalY(this Node node, float to, float seconds) => node.TweenAxis(1, to, seconds);

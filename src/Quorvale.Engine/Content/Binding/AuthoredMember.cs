@@ -22,6 +22,11 @@ internal sealed class AuthoredMember
 
     public Type Type { get; }
 
+    /// <summary>Whether it is declared never to be null.</summary>
+    public bool RefusesNull => member is PropertyInfo property
+        ? new NullabilityInfoContext().Create(property).ReadState == NullabilityState.NotNull
+        : new NullabilityInfoContext().Create(storage!).ReadState == NullabilityState.NotNull;
+
     public static AuthoredMember? From(MemberInfo member)
     {
         var isMarked = member.IsDefined(typeof(AuthoredAttribute))
@@ -44,14 +49,7 @@ internal sealed class AuthoredMember
             return true;
         }
 
-        if (Type.IsValueType || storage is null || storage.GetValue(fresh) is not null)
-        {
-            return false;
-        }
-
-        var context = new NullabilityInfoContext();
-        var nullability = member is PropertyInfo property ? context.Create(property) : context.Create(storage);
-        return nullability.ReadState == NullabilityState.NotNull;
+        return !Type.IsValueType && storage is not null && storage.GetValue(fresh) is null && RefusesNull;
     }
 
     public void Set(object target, object? value)

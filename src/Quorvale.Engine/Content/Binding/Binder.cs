@@ -70,6 +70,11 @@ internal sealed class Binder(ContentCatalog catalog)
             return node is ContentScalar key ? Constant(catalog.Load(type, key.Text, key.Location)) : Asset(type, node, null);
         }
 
+        if (type == typeof(ContentScalar))
+        {
+            return Constant(node.AsScalar());
+        }
+
         return type.IsAssignableFrom(node.GetType()) ? Constant(node) : Unshared(type, node);
     }
 
@@ -86,7 +91,7 @@ internal sealed class Binder(ContentCatalog catalog)
         return Constant(asset);
     }
 
-    public Recipe Record(Type type, ContentNode node)
+    private Recipe Record(Type type, ContentNode node)
     {
         if (node is ContentMap map && map["type"] is ContentScalar name && TypeShape.Of(type).Member("type") is null)
         {
@@ -117,7 +122,12 @@ internal sealed class Binder(ContentCatalog catalog)
             Attempt(() =>
             {
                 var member = shape.Member(name) ?? throw value.Error($"{type.Name} has no '{name}'");
-                steps.Add((member, Value(member.Type, value)));
+
+                // A list or a text that is left blank keeps its default.
+                if (!value.IsNull || member.Type.IsValueType || !member.RefusesNull)
+                {
+                    steps.Add((member, Value(member.Type, value)));
+                }
             });
         }
 
@@ -162,7 +172,7 @@ internal sealed class Binder(ContentCatalog catalog)
             var canSplice = IsReference(element) || element == typeof(string);
             foreach (var item in node is ContentList list ? canSplice ? list.Spliced() : list.Items : [node])
             {
-                Attempt(() => recipes.Add(Value(element, item)));
+                Attempt(() => recipes.Add(item.IsNull ? throw item.Error("an item is empty") : Value(element, item)));
             }
         }
 

@@ -46,9 +46,19 @@ internal static class PlainValues
         return numbers;
     }
 
-    private static object Whole(Type type, ContentScalar scalar) => double.IsInteger(scalar.Number)
-        ? Convert.ChangeType(scalar.Number, type, CultureInfo.InvariantCulture)
-        : throw scalar.Error($"'{scalar.Text}' is not a whole number");
+    private static object Whole(Type type, ContentScalar scalar)
+    {
+        try
+        {
+            return double.IsInteger(scalar.Number)
+                ? Convert.ChangeType(scalar.Number, type, CultureInfo.InvariantCulture)
+                : throw scalar.Error($"'{scalar.Text}' is not a whole number");
+        }
+        catch (OverflowException)
+        {
+            throw scalar.Error($"'{scalar.Text}' is out of range");
+        }
+    }
 
     private static object Choice(Type type, ContentScalar scalar)
     {

@@ -57,9 +57,9 @@ internal sealed class AssetFolder
     private void Index(string folder, string path)
     {
         var file = new Lazy<ContentMap>(() => YamlReader.ReadFile(path));
-        var (displayName, number) = (YamlReader.DisplayName(path), 0);
+        var (displayName, number) = (ContentFile.DisplayName(path), 0);
         files.Add(file);
-        foreach (var line in File.ReadLines(path))
+        foreach (var line in ContentFile.ReadText(path).Split('\n'))
         {
             number++;
             if (line is not [not (' ' or '#' or '-'), ..] || line.IndexOf(':') is not (> 0 and var colon))

@@ -14,5 +14,6 @@ public sealed class ContentScalar(SourceLocation location, string text, bool isQ
     public bool Flag => bool.TryParse(Text, out var flag) ? flag : throw Error($"'{Text}' is not true or false");
 
     public bool TryNumber(out double number) =>
-        double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+        double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
+        && float.IsFinite((float)number);
 }

@@ -8,29 +8,23 @@ internal sealed class YamlReader(string file, IParser parser)
 {
     private readonly Dictionary<AnchorName, ContentNode> anchors = [];
 
-    public static ContentMap ReadFile(string path) => Read(DisplayName(path), () => new StreamReader(path));
+    public static ContentMap ReadFile(string path) => Read(ContentFile.DisplayName(path), ContentFile.ReadText(path));
 
-    public static ContentMap Read(string file, Func<TextReader> open)
+    public static ContentMap Read(string file, string text)
     {
         try
         {
-            using var text = open();
-            return new YamlReader(file, new Parser(text)).ReadDocument();
+            return new YamlReader(file, new Parser(new StringReader(text))).ReadDocument();
         }
         catch (YamlException exception)
         {
             throw new ContentException(new SourceLocation(file, (int)exception.Start.Line), exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (InvalidOperationException)
         {
-            throw new ContentException(new SourceLocation(file, 0), $"cannot be read: {exception.Message}");
+            // The parser gives up like this, without a line, on some brackets that are never closed.
+            throw new ContentException(new SourceLocation(file, 0), "is not well-formed YAML");
         }
-    }
-
-    public static string DisplayName(string path)
-    {
-        var relative = Path.GetRelativePath(Environment.CurrentDirectory, path);
-        return relative.StartsWith("..", StringComparison.Ordinal) ? path : relative;
     }
 
     private ContentMap ReadDocument()

@@ -9,6 +9,7 @@ internal sealed class Expander(AssetFolder rootFolder, AssetFolder branchFolder)
 
     private readonly List<ContentError> errors = [];
     private int depth;
+    private bool isCircular;
 
     public static bool NeedsArguments(ContentNode definition) =>
         Parameters(definition).Entries.Any(parameter => IsRequired(parameter.Value));
@@ -64,6 +65,7 @@ internal sealed class Expander(AssetFolder rootFolder, AssetFolder branchFolder)
         {
             if (++depth > DeepestUse)
             {
+                isCircular = true;
                 throw use.Error($"'{use.Text}' uses itself");
             }
 
@@ -128,8 +130,9 @@ internal sealed class Expander(AssetFolder rootFolder, AssetFolder branchFolder)
                 var map = branch as ContentMap ?? new ContentMap(branch.Location, [new("use", branch)]);
                 expanded.Add(ExpandMap(map, branchFolder));
             }
-            catch (ContentException exception)
+            catch (ContentException exception) when (!isCircular)
             {
+                // Any other mistake lets the rest be checked, but a circle would be met again in every branch.
                 errors.AddRange(exception.Errors);
             }
         }

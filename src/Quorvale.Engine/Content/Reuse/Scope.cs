@@ -6,6 +6,8 @@ namespace Quorvale.Engine;
 /// <summary>The parameters and loop variables in force, and the filling in of <c>$</c>, <c>for</c> and <c>if</c>.</summary>
 internal sealed class Scope(string name, ContentNode? value, Scope? outer)
 {
+    private const int MostRepeats = 10_000;
+
     public static Scope Empty { get; } = new("", null, null);
 
     public Scope With(string variable, ContentNode bound) => new(variable, bound, this);
@@ -96,6 +98,11 @@ internal sealed class Scope(string name, ContentNode? value, Scope? outer)
         var range = Substitute(written);
         var list = range as ContentList;
         var count = list?.Items.Count ?? (range.IsNull ? 0 : (int)range.AsScalar().Number);
+        if (count > MostRepeats)
+        {
+            throw range.Error($"a 'for' repeats at most {MostRepeats} times");
+        }
+
         for (var i = 0; i < count; i++)
         {
             var index = Count(range.Location, i);
