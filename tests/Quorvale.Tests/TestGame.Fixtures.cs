@@ -6,11 +6,10 @@ using Quorvale.StandIns;
 
 namespace Quorvale.Tests;
 
-// Playing the small restaurants of tests/restaurants, and the things in them that tests keep asking for.
+// Playing the small restaurants of tests/fixtures/simulation, and the things in them that tests keep asking for.
 public sealed partial class TestGame
 {
-    private static readonly Lazy<ContentCatalog> Fixtures = new(() => new(
-        [GameContent.Folder, Path.Combine(RepositoryRoot, "tests", "restaurants")], GameContent.Assemblies));
+    private static readonly Lazy<ContentCatalog> Fixtures = new(() => FixtureContent("simulation"));
 
     public Player Player => GameCenter.Instance.Player;
 

@@ -4,9 +4,9 @@ namespace Quorvale.Tests;
 
 public sealed class ContentTests : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quorvale-content");
+    private readonly ScratchFolder folder = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Templates_inherit_take_arguments_repeat_and_keep_their_references_to_themselves()
@@ -49,7 +49,7 @@ public sealed class ContentTests : IDisposable
               model:
                 color: FF0000
                 parts:
-                  - {box: 1}
+                  - {box: 1, parts: }
                   - {at: [0, 2, 0], parts: [{ball: 1}, {name: Hook, at: [1, 0, 0], cone: [1, 1]}]}
             """);
 
@@ -69,6 +69,11 @@ public sealed class ContentTests : IDisposable
     [InlineData("  at: [$(gap * 2), 0, 0]", "there is no parameter 'gap'")]
     [InlineData("  model: ghost", "there is no 'ghost' in models")]
     [InlineData("  use: broken", "'broken' uses itself")]
+    [InlineData("  children: [broken, broken]", "'broken' uses itself")]
+    [InlineData("  at: [$(1 / 0), 0, 0]", "'Infinity' is not a number")]
+    [InlineData("  Witness: {stock: {Rice: 1e12}}", "'1e12' is out of range")]
+    [InlineData("  Witness: {points: [~]}", "an item is empty")]
+    [InlineData("  children: [{for: {i: 1e9}}]", "a 'for' repeats at most")]
     [InlineData("  at: [1, 2}", "")]
     public void A_mistake_is_reported_with_its_file_and_line(string line, string message)
     {
@@ -93,8 +98,8 @@ public sealed class ContentTests : IDisposable
 
     private ContentCatalog Catalog(string templates)
     {
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("templates").FullName, "things.yaml"), templates);
-        return new ContentCatalog([folder.FullName], typeof(Witness).Assembly);
+        folder.Write("templates/things.yaml", templates);
+        return new ContentCatalog([folder.Path], typeof(Witness).Assembly);
     }
 
     private TestGame Open(string templates) => new(new DriverOptions(Catalog(templates)) { StartScene = null });

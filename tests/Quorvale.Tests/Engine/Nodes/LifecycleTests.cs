@@ -82,6 +82,38 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Broken_content_ends_the_launch_with_one_message()
+    {
+        using var game = TestGame.Empty();
+        game.ExpectsFailures = true;
+        Launch.Lifetime.After(0, () => Assets.Load<Template>("ghost"));
+        Launch.Lifetime.After(0, () => throw new InvalidOperationException("It needed the ghost"));
+
+        game.Step();
+
+        Assert.True(game.Engine is { QuitRequested: true, HasBrokenContent: true });
+        Assert.Equal("content: there is no 'ghost' in templates", game.Errors.ToString().Trim());
+    }
+
+    [Fact]
+    public void Changing_parents_neither_escapes_a_destroy_nor_outlives_one()
+    {
+        using var game = TestGame.Empty();
+        var doomed = new Node("Doomed");
+        var (leaver, joiner) = (new Node("A", doomed).Add<Witness>(), new Node("B").Add<Witness>());
+        Witness.TakeTestimony();
+
+        doomed.Destroy();
+        leaver.Node.SetParent(null);
+        joiner.Node.SetParent(doomed);
+        game.Step();
+
+        Assert.Equal("A disable, B disable, A destroy, B destroy", Witness.TakeTestimony());
+        Assert.False(joiner.IsAlive);
+        Assert.Empty(Scenes.Roots);
+    }
+
+    [Fact]
     public void Two_launches_share_nothing_but_their_preferences()
     {
         using var game = TestGame.Empty();

@@ -1,16 +1,14 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Quorvale.Desktop;
 using Quorvale.Dev;
 using Quorvale.StandIns;
 
 namespace Quorvale.Tests;
 
-/// <summary>The real start-up and screens over the small restaurants of <c>tests/screens</c>.</summary>
+/// <summary>The real start-up and screens over the small restaurants of <c>tests/fixtures/screens</c>.</summary>
 public abstract partial class ScreenTestBase : IDisposable
 {
-    private static readonly ContentCatalog Content = new(
-        [GameContent.Folder, Path.Combine(TestGame.RepositoryRoot, "tests", "screens")], GameContent.Assemblies);
+    private static readonly ContentCatalog Content = TestGame.FixtureContent("screens");
 
     private GameDriver? driver;
 

@@ -16,6 +16,7 @@ public sealed class RestaurantsArePlayable : IContentRule
             List<ContentError> errors = [.. RecordRules.Check(site)];
             if (site.RecordsMatchScene)
             {
+                errors.AddRange([.. site.LoggedErrors, .. TutorialRules.Check(site)]);
                 errors.AddRange([.. OrderRules.Check(site), .. RoomRules.Check(site), .. BeltRules.Check(site)]);
                 errors.AddRange([.. LandmarkRules.Check(site), .. PadRules.Check(site)]);
                 errors.AddRange([.. GroundRules.Check(site), .. ThiefRules.Check(site)]);

@@ -43,6 +43,10 @@ internal sealed class Site : IDisposable
         Constructions.Select(each => each.ID).Order().SequenceEqual(Data.Constructions.Keys.Order())
         && Constructions.OfType<CashierArea>().Count() == 1;
 
+    /// <summary>What the game complained of while the restaurant was opened.</summary>
+    public IEnumerable<ContentError> LoggedErrors =>
+        game.Engine.Failures.Select(text => new ContentError(SceneSource, text));
+
     public static Pathfinder Paths => Launch.State<Pathfinder>();
 
     public static List<T> All<T>()

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Quorvale.Desktop;
 using Quorvale.Dev;
 using static VLMA.Global.Localization.LocalizationManager;
 
@@ -42,9 +41,9 @@ public sealed class TextCheckTests
             }
         }
 
-        Write(overlay, TablePath(Lang.ES), JsonSerializer.Serialize(spanish));
-        Write(overlay, "templates/sign.yaml", "sign: {use: label, text: Open}");
-        var content = new ContentCatalog([GameContent.Folder, overlay.Path], GameContent.Assemblies);
+        overlay.Write(TablePath(Lang.ES), JsonSerializer.Serialize(spanish));
+        overlay.Write("templates/sign.yaml", "sign: {use: label, text: Open}");
+        var content = TestGame.ContentUnder(overlay.Path);
 
         var errors = new TextsAreSound().Check(content).ToList();
 
@@ -53,11 +52,5 @@ public sealed class TextCheckTests
         Assert.All(Faults, fault => Assert.NotEqual(0, errors.RemoveAll(error =>
             error.Message.Contains($"'{fault.Key}'") && error.Message.Contains(fault.Complaint))));
         Assert.Empty(errors);
-    }
-
-    private static void Write(ScratchFolder folder, string path, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(folder.File(path))!);
-        File.WriteAllText(folder.File(path), text);
     }
 }

@@ -1,0 +1,50 @@
+using System.Text.RegularExpressions;
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public sealed class RestaurantCheckTests
+{
+    private const string Records = "restaurants/japan.yaml";
+    private const string Plan = "scenes/japan.yaml";
+
+    // A file of the real restaurant, a pattern in it, what spoils it, and the complaint about that.
+    private static readonly (string File, string Pattern, string Spoilt, string Complaint)[] Faults =
+    [
+        (Records, @"(id: TaikoDrum, prices: \[)\d+", "${1}0", "'TaikoDrum' must cost coins"),
+        (Records, @"(id: Waiter_2, speed: \[)\d+", "${1}0", "'Waiter_2' cannot reach its top levels"),
+        (Records, @"(id: SushiChef,.* after: \[)\w+", "$1CashierPost", "'SushiChef' must come after 'SushiStation'"),
+        (Records, @"(id: WaiterPost_2,.* after: \[)\w+", "$1WaiterPost_2", "'WaiterPost_2' waits for itself"),
+        (Records, @"coins: \d+", "coins: 1", "the starting coins do not cover"),
+        (Records, @"(id: LuckyCat, prices: \[)\d+", "${1}7", "'LuckyCat' costs 7"),
+        (Records, @"(id: RicePorter,.* after: \[)", "$1KoiPond, ", "builds 'RicePorter' before 'KoiPond'"),
+        (Plan, @"guests: \d+", "guests: 99", "places"),
+        (Plan, "use: belt\n", "use: belt\n      turn: 90\n", "does not run along x"),
+        (Plan, @"(id: OctopusResourceArea\s+at: \[)[^,]+", "${1}-2.5", "for the first pick-up zone"),
+        (Plan, @"\{use: bin, (at: \[.*?\]).*", "$0\n    - {use: bin, $1}", "lies on"),
+        (Plan, @"\{use: exit, (at: \[.*?\]).*", "$0\n    - {use: solid, $1, radius: 1}", "is blocked or out of reach"),
+        (Plan, @"thiefTo: \[.*?\]", "thiefTo: [0.1, 0, 2]", "the thief cannot be caught"),
+    ];
+
+    [Fact]
+    public void Each_fault_planted_in_a_restaurant_is_reported()
+    {
+        using var overlay = new ScratchFolder();
+        foreach (var faults in Faults.GroupBy(fault => fault.File))
+        {
+            var text = TestGame.Content.ReadText(faults.Key)!;
+            foreach (var (_, pattern, spoilt, _) in faults)
+            {
+                Assert.Matches(pattern, text);
+                text = new Regex(pattern).Replace(text, spoilt, count: 1);
+            }
+
+            overlay.Write(faults.Key, text);
+        }
+
+        var content = TestGame.ContentUnder(overlay.Path);
+        var report = string.Join('\n', RestaurantsArePlayable.Check(content, "Restaurant_Japan"));
+
+        Assert.All(Faults, fault => Assert.True(report.Contains(fault.Complaint), report));
+    }
+}

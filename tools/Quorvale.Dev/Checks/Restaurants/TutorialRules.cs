@@ -1,0 +1,39 @@
+namespace Quorvale.Dev;
+
+/// <summary>The tutorial builds its restaurant in an order that can be followed, and knows its prices.</summary>
+internal static class TutorialRules
+{
+    public static IEnumerable<ContentError> Check(Site site) =>
+        from list in SOCenter.Instance.LocalizedRestaurantDict
+        where list.Value[0] == site.Data.Key
+        let key = list.Key.ToString()
+        from message in Mistakes(site, Assets.Load<TutorialTable>(key))
+        select new ContentError(Assets.Catalog.Locate(typeof(TutorialTable), key), message);
+
+    private static IEnumerable<string> Mistakes(Site site, TutorialTable table)
+    {
+        var built = new HashSet<string>();
+        foreach (var step in table.Steps.Values.Where(each => each.PointerType == TutorialPointerType.BuildingTrigger))
+        {
+            var id = step.PointerParam;
+            if (!site.Data.Constructions.TryGetValue(id, out var data))
+            {
+                yield return $"'{step.ID}' points at '{id}', which the restaurant does not have";
+                continue;
+            }
+
+            foreach (var skipped in data.precedingConstructionIDs.Except(built))
+            {
+                yield return $"the tutorial builds '{id}' before '{skipped}', which it waits for";
+            }
+
+            if (step.TriggerType == TutorialTriggerType.BuildingTriggerShownUnlockedAndMoneyEnough
+                && step.TriggerParam != $"{id},{data.upgradePrice[0]}")
+            {
+                yield return $"'{step.ID}' waits for \"{step.TriggerParam}\", but '{id}' costs {data.upgradePrice[0]}";
+            }
+
+            built.Add(id);
+        }
+    }
+}
