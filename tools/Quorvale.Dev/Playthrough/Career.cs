@@ -20,7 +20,6 @@ public sealed class Career
     private readonly Ledger ledger;
     private readonly TextWriter log;
     private readonly OrderedDictionary<string, Pace> paces = [];
-    private int salesSeen;
     private float secondsSincePurchase;
     private (long Takings, float Seconds) lastPurchase;
 
@@ -133,8 +132,8 @@ public sealed class Career
     private void KeepTime(float seconds)
     {
         var canAfford = !(SteadyPlayer.LowestPrice > Means);
-        Pace.Pass(seconds, hasSold: ledger.Sales > salesSeen, canAfford, IsMilestoneBuilt);
-        salesSeen = ledger.Sales;
+        // A bill paid in the last moments before a journey belongs to the restaurant that was left.
+        Pace.Pass(seconds, hasSold: ledger.SalesIn(Here) > 0, canAfford, IsMilestoneBuilt);
         secondsSincePurchase += seconds;
         if (secondsSincePurchase > DeadEndSeconds)
         {

@@ -84,5 +84,28 @@ internal static class OrderRules
                 $"the starting coins do not cover the {cost} offered before the first sale: "
                 + string.Join(", ", early.Select(each => each.ID)));
         }
+
+        // An upgrade bought before the first sale must not take what the rest of the way there costs.
+        var spare = site.Data.Record.initCoinCount - cost;
+        var isFirst = SOCenter.Instance.LocalizedRestaurantDict.Values.Any(list => list[0] == site.Data.Key);
+        foreach (var construction in early.Where(each => each.ConstructionSO!.MaxLevel > 1))
+        {
+            var upgrade = Charge(construction.ConstructionSO!.upgradePrice[1], isFirst);
+            var way = site.Before(construction).Append(construction);
+            var left = site.Data.Record.initCoinCount
+                - way.Sum(each => Charge(each.ConstructionSO!.upgradePrice[0], isFirst));
+            if (upgrade > spare && upgrade <= left)
+            {
+                yield return site.InRecords(
+                    $"upgrading '{construction.ID}' for {upgrade} spends the starting coins that the first sale needs");
+            }
+        }
     }
+
+    /// <summary>
+    /// An ad costs no coins. The first restaurant of a list may charge a fifth less, to a multiple of 5 and no less
+    /// than 10.
+    /// </summary>
+    private static int Charge(int price, bool isFirst) =>
+        price <= 0 ? int.MaxValue : isFirst ? Math.Min(price, Math.Max(10, (int)(price * 0.8f) / 5 * 5)) : price;
 }

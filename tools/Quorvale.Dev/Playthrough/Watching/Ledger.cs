@@ -12,6 +12,7 @@ public sealed class Ledger
 
     /// <summary>For each restaurant, the coins on its desk and in its furniture when it was last seen.</summary>
     private readonly Dictionary<string, int> leftBehind = [];
+    private readonly Dictionary<string, int> salesIn = [];
     private Visit? visit;
     private long? income;
     private int lootLying;
@@ -22,6 +23,9 @@ public sealed class Ledger
     public int Sales { get; private set; }
 
     public long Takings { get; private set; }
+
+    /// <summary>How many bills have been paid in one restaurant.</summary>
+    public int SalesIn(string restaurantID) => salesIn.GetValueOrDefault(restaurantID);
 
     /// <summary>Books what happened in the last frame.</summary>
     public void Observe()
@@ -89,6 +93,7 @@ public sealed class Ledger
         {
             var bill = at.FrontBill * (paid.IsSpecialGuest ? 2 : 1);
             (income, Takings, Sales) = (income + bill, Takings + bill, Sales + 1);
+            salesIn[at.RestaurantID] = SalesIn(at.RestaurantID) + 1;
         }
 
         // The tip is noted a frame ahead: a decoration finished in the frame of a sale comes too late for that bill.
