@@ -102,10 +102,7 @@ internal static class OrderRules
         }
     }
 
-    /// <summary>
-    /// An ad costs no coins. The first restaurant of a list may charge a fifth less, to a multiple of 5 and no less
-    /// than 10.
-    /// </summary>
+    /// <summary>What a price asks in coins: an ad costs none, and the first restaurant of a list may charge less.</summary>
     private static int Charge(int price, bool isFirst) =>
-        price <= 0 ? int.MaxValue : isFirst ? Math.Min(price, Math.Max(10, (int)(price * 0.8f) / 5 * 5)) : price;
+        price <= 0 ? int.MaxValue : isFirst ? RestaurantManager.ReducedPrice(price) : price;
 }

@@ -47,12 +47,17 @@ public sealed partial class RestaurantManager
     /// </summary>
     public static int GetFixedPrice(int oriPrice)
     {
-        const int LowestPrice = 10;
-        var isReduced = oriPrice > LowestPrice
-            && GameCenter.IsNotNull
+        var isReduced = GameCenter.IsNotNull
             && GameCenter.Instance.RestaurantManager.IsInFirstRestaurant
             && ABManager.FirstRestaurantReduceConsumption();
-        return isReduced ? Math.Max(LowestPrice, (int)(oriPrice * 0.8f) / 5 * 5) : oriPrice;
+        return isReduced ? ReducedPrice(oriPrice) : oriPrice;
+    }
+
+    /// <summary>A fifth less, rounded down to a multiple of 5, but never below 10 unless it was so already.</summary>
+    public static int ReducedPrice(int oriPrice)
+    {
+        const int LowestPrice = 10;
+        return oriPrice > LowestPrice ? Math.Max(LowestPrice, (int)(oriPrice * 0.8f) / 5 * 5) : oriPrice;
     }
 
     /// <summary>The restaurant list that suits the device's country and language.</summary>
