@@ -23,8 +23,10 @@ public sealed record LaunchOptions(string DataFolder, BuildSettings Settings)
         Option<bool> announce = new(AnnounceOption) { Hidden = true };
         var command = new RootCommand("Quor Vale, a restaurant game.") { dataDir, baseUrl, settings, announce };
         command.SetAction(parsed => run(() =>
-            From(parsed.GetValue(dataDir), parsed.GetValue(baseUrl), parsed.GetValue(settings))
-                with { Announces = parsed.GetValue(announce) }));
+        {
+            var options = From(parsed.GetValue(dataDir), parsed.GetValue(baseUrl), parsed.GetValue(settings));
+            return options with { Announces = parsed.GetValue(announce) };
+        }));
 
         var result = command.Parse(arguments);
         if (result.Errors is [var first, ..])

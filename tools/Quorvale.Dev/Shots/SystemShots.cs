@@ -22,6 +22,7 @@ public sealed class SystemShots : IShotSeries
         var game = camera.Play();
         Settings(camera, game);
         Promotion(camera, game);
+        Failure(camera, game);
         Backend(game.Engine.Host).Fault = BackendFault.Offline;
         game.Until(DialogManager.IsDialogShowing<ErrorDialog>, seconds: 90);
         game.Settle();
@@ -75,6 +76,15 @@ public sealed class SystemShots : IShotSeries
         game.Tap("SettingDialog/Middle");
         camera.Shoot("settings-changed");
         game.Tap("SettingDialog/Close");
+    }
+
+    /// <summary>A failure that no request caused has a message of its own.</summary>
+    private static void Failure(Photographer camera, GameDriver game)
+    {
+        DialogManager.GetDialog<ErrorDialog>().Init(e: null, configButtonCallBack: null).Show();
+        game.Settle();
+        camera.Shoot("failure");
+        game.Tap("ErrorDialog/Confirm");
     }
 
     // Nothing in the game opens this card yet.

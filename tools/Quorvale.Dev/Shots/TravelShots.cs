@@ -23,6 +23,8 @@ public sealed class TravelShots : IShotSeries
         game.Settle();
         camera.Shoot("free-voucher");
         game.Tap("GetFreeCouponDialog/Claim");
+        game.Wait(0.25f);
+        camera.Shoot("voucher-flying");
         game.Wait(1);
         game.Tap("MainUI/Travel");
         camera.Shoot("list");

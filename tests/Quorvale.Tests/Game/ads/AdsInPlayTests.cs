@@ -38,6 +38,29 @@ public sealed class AdsInPlayTests : IDisposable
     }
 
     [Fact]
+    public void In_the_first_restaurant_the_banner_waits_for_the_fourth_construction()
+    {
+        var constructions = game.Restaurants.ConstructionManager;
+        while (constructions.GetUnlockedConstructionCount() < 3)
+        {
+            BuildOneMore();
+        }
+
+        game.Wait(seconds: 3);
+        Assert.Null(game.Ads.Banners.OnScreen);
+
+        BuildOneMore();
+        game.Wait(seconds: 1.5f);
+
+        Assert.Equal(4, constructions.GetUnlockedConstructionCount());
+        Assert.NotNull(game.Ads.Banners.OnScreen);
+
+        // One whose predecessors stand, so that each call adds exactly one.
+        void BuildOneMore() => constructions.UnlockConstruction(constructions.ConstructionDict.Values
+            .First(next => !next.IsUnlocked && constructions.NeedShowUnlockTrigger(next.ID)).ID);
+    }
+
+    [Fact]
     public void An_interstitial_comes_by_itself_saves_the_game_first_and_gives_it_back_afterwards()
     {
         game.BuildEverything();

@@ -88,12 +88,14 @@ public class RewardedAdTests : AdTestBase
             ServerEvents("ad_"));
     }
 
-    [Fact]
-    public void Failed_loads_back_off_up_to_64_seconds_and_a_success_starts_the_ladder_again()
+    [Theory]
+    [InlineData(AdErrorCode.NoFill)]
+    [InlineData(AdErrorCode.LoadError)]
+    public void Failed_loads_back_off_up_to_64_seconds_and_a_success_starts_the_ladder_again(AdErrorCode error)
     {
         var failures = new List<float>();
         Ads.Rewarded.LoadFailed += (_, _) => failures.Add(Time.Unscaled);
-        Ads.Rewarded.LoadError = AdErrorCode.LoadError;
+        Ads.Rewarded.LoadError = error;
         StartAds();
         Driver.Until(() => failures.Count == 8, seconds: 200);
         Assert.Equal([2, 4, 8, 16, 32, 64, 64], Pauses());
@@ -101,7 +103,7 @@ public class RewardedAdTests : AdTestBase
         Ads.Rewarded.LoadError = null;
         Driver.Until(() => ADHelper.IsReady(ADPlacement.Manual), seconds: 65);
         failures.Clear();
-        Ads.Rewarded.LoadError = AdErrorCode.LoadError;
+        Ads.Rewarded.LoadError = error;
         AskForReward();
         TapCloseAfter(1);
         Driver.Wait(seconds: 7);

@@ -97,6 +97,37 @@ public sealed class RequestTests
         Assert.Single(server.To(URLHelper.UDID));
     }
 
+    [Theory]
+    [InlineData("silence", 2)]
+    [InlineData("error status", 2)]
+    [InlineData("cut off", 2)]
+    [InlineData("not JSON", 1)]
+    [InlineData("failure envelope", 1)]
+    [InlineData("wrong type", 1)]
+    public void The_configuration_is_asked_again_only_when_the_request_fails_and_the_stored_one_stays(
+        string trouble, int attempts)
+    {
+        using var server = new LoopbackServer();
+        server.Answer = _ => trouble switch
+        {
+            "silence" => null,
+            "error status" => LoopbackServer.Reply("""{"status":1,"data":{"banner_enable":true}}""", 502),
+            "cut off" => LoopbackServer.Data("""{"banner_enable":true}""")[..^4],
+            "not JSON" => LoopbackServer.Reply("<html>"),
+            "failure envelope" => LoopbackServer.Reply("""{"status":0,"data":{"banner_enable":true}}"""),
+            _ => LoopbackServer.Data("""["banner_enable"]"""),
+        };
+        using var game = TestGame.Against(server);
+        Preferences.SetString(AppConfigManager.Keys.APP_CONFIG_SAVE_KEY, """{"banner_enable":false}""");
+
+        var fetch = AppConfigManager.Instance.DidFinishLaunchAsync(0.3f);
+        game.UntilAnswered(() => fetch.IsCompleted);
+
+        Assert.True(fetch.IsCompletedSuccessfully);
+        Assert.Equal(attempts, server.To(URLHelper.APP_CONFIG).Count);
+        Assert.False(AppConfigManager.NeedBannerEnable());
+    }
+
     [Fact]
     public void Slow_attempts_get_longer_and_the_token_waits_longer_between_its_six()
     {

@@ -139,6 +139,38 @@ public sealed class DialogTests : ScreenTestBase
         Assert.Equal($"{coins}", Driver.TextOf("MainUI/Coins"));
     }
 
+    /// <summary>The banner takes the lowest band of the screen, and it lies over every dialog.</summary>
+    [Theory]
+    [InlineData(nameof(MainUI))]
+    [InlineData(nameof(UpgradeDialog))]
+    [InlineData(nameof(SwitchRestaurantDialog))]
+    [InlineData(nameof(ShopDialog))]
+    [InlineData(nameof(SettingDialog))]
+    [InlineData(nameof(GetFreeCouponDialog))]
+    [InlineData(nameof(ScoringDialog))]
+    [InlineData(nameof(ErrorDialog))]
+    [InlineData(nameof(RecommendGameDialog))]
+    public void No_button_or_list_reaches_under_the_banner(string key)
+    {
+        const float BannerTop = 168;
+        Build("PufferResourceArea_1");
+        Hub.UIManager.OnRestaurantChanged();
+        Hub.UIManager.ChangeNoCoinButtonState(true);
+        Assert.True(ADHelper.TryShowBanner(isTemp: false));
+        Open(key);
+        Driver.Settle();
+
+        var screen = Driver.Widget(key);
+        var pressable = screen.AllInChildren<Button>()
+            .Where(button => button.Node.IsActive && button.Node.GetInParents<ScrollView>() is null)
+            .Select(button => button.Node)
+            .Concat(screen.AllInChildren<ScrollView>().Where(list => list.Node.IsActive).Select(list => list.Node))
+            .Select(node => (node.Name, Area: node.Require<UiRect>()))
+            .Where(each => each.Area.Height < Screen.Height);
+        Assert.All(pressable, each => Assert.True(
+            each.Area.ScreenCenter.Y - (each.Area.Height / 2) >= BannerTop, $"{each.Name} reaches under the banner"));
+    }
+
     [Fact]
     public void The_free_voucher_is_given_once()
     {
@@ -151,5 +183,38 @@ public sealed class DialogTests : ScreenTestBase
         }
 
         Assert.Equal((1, "1"), (Wallet.ADVoucher, Driver.TextOf("MainUI/Vouchers")));
+    }
+
+    private void Open(string key)
+    {
+        switch (key)
+        {
+            case nameof(MainUI):
+                break;
+            case nameof(UpgradeDialog):
+                Driver.Tap("MainUI/Upgrade");
+                break;
+            case nameof(SwitchRestaurantDialog):
+                Driver.Tap("MainUI/Travel");
+                break;
+            case nameof(ShopDialog):
+                Driver.Tap("MainUI/Shop");
+                break;
+            case nameof(SettingDialog):
+                Driver.Tap("MainUI/Settings");
+                break;
+            case nameof(ErrorDialog):
+                Dialog<ErrorDialog>().Init(e: null, configButtonCallBack: null).Show();
+                break;
+            case nameof(GetFreeCouponDialog):
+                Dialog<GetFreeCouponDialog>().Show();
+                break;
+            case nameof(ScoringDialog):
+                Dialog<ScoringDialog>().Show();
+                break;
+            default:
+                Dialog<RecommendGameDialog>().Show();
+                break;
+        }
     }
 }

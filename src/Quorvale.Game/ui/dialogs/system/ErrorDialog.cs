@@ -6,6 +6,8 @@ public sealed class ErrorDialog : BaseDialog
     [Authored] private readonly Label description = null!;
     [Authored] private readonly Button configButton = null!;
     [Authored] private readonly Image loadingIcon = null!;
+    [Authored] private readonly Image networkIcon = null!;
+    [Authored] private readonly Image failureIcon = null!;
 
     public ErrorDialog Init(string descriptionKey, Action? configButtonCallBack)
     {
@@ -43,6 +45,10 @@ public sealed class ErrorDialog : BaseDialog
     private void SetMessage(string key, bool waiting)
     {
         description.Text = I18N.Text(key);
+        // Only the network's troubles show the broken signal; anything else is simply a mishap.
+        var isMishap = key == TextKeys.ErrorDefault;
+        networkIcon.SetVisible(!isMishap);
+        failureIcon.SetVisible(isMishap);
         loadingIcon.SetVisible(waiting);
         configButton.SetVisible(!waiting);
     }
