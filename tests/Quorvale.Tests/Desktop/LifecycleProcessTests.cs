@@ -112,6 +112,22 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         Assert.True(store.Has(PackageManager.SAVE_KEY));
     }
 
+    [Fact]
+    public void A_relaunch_three_hours_later_welcomes_the_player_with_income_to_collect()
+    {
+        var (collect, coins) = LeaveTheBuiltRestaurant(TimeSpan.FromHours(3.1));
+        server.Listen();
+        using var game = new GameProcess(desktop, folder, server);
+        game.Await(() => server.To(URLHelper.COMMON_PROMPT).Count > 0, "the restaurant");
+
+        game.Click(collect);
+        game.CloseWindow();
+
+        Assert.Equal(0, game.AwaitExit());
+        using var twin = OpenTheSave();
+        Assert.Equal((coins, false), (twin.Wallet.Coin, Restaurants.HaveOfflineIncome(Restaurants.CurrentRestaurantID)));
+    }
+
     private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> hasWorked) => game.Await(
         () =>
         {
@@ -170,6 +186,33 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         var way = Footprint.Flatten(Restaurants.CurrentRestaurantSO.initCoinPos - player.Node.Position);
         var toScreen = Matrix3x2.CreateRotation(float.DegreesToRadians(-Player.JoystickTurnDegrees));
         return (Vector2.Transform(Vector2.Normalize(way), toScreen), way.Length() / player.PlayerSo.moveSpeed);
+    }
+
+    /// <summary>
+    /// Saves a restaurant built whole, with the restaurant list open to the player, as it was left some time ago by
+    /// the real clock. Tells where the welcome's collect button will be and what the wallet will then hold.
+    /// </summary>
+    private (Vector2 Collect, int Coins) LeaveTheBuiltRestaurant(TimeSpan ago)
+    {
+        using (var earlier = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(folder.Path) }))
+        {
+            earlier.Clock.Now = DateTimeOffset.UtcNow - ago;
+            earlier.UntilPlayable();
+            earlier.BuildEverything();
+            GameCenter.Instance.UIManager.RestaurantSwitchButtonUnlocked = true;
+            earlier.Engine.ReportPause(true);
+        }
+
+        // A copy, so that looking ahead leaves the save as the real game will find it.
+        using var copy = new ScratchFolder();
+        File.Copy(folder.File("prefs.db"), copy.File("prefs.db"));
+        using var twin = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(copy.Path) });
+        twin.Clock.Now = DateTimeOffset.UtcNow;
+        twin.UntilPlayable();
+        twin.Settle();
+        var income = Restaurants.GetOfflineIncome(Restaurants.CurrentRestaurantID);
+        Assert.True(income > 0);
+        return (twin.Widget("SwitchRestaurantDialog/Collect").Require<UiRect>().ScreenCenter, twin.Wallet.Coin + income);
     }
 
     /// <summary>Whether the pile is gone. The wallet and the restaurant are two records, and they must agree.</summary>

@@ -8,6 +8,8 @@ public sealed class PauseTests
 {
     private static PackageManager Wallet => GameCenter.Instance.PackageManager;
 
+    private static RestaurantManager Restaurants => GameCenter.Instance.RestaurantManager;
+
     [Fact]
     public void A_pause_stores_its_own_event_and_a_resume_cancels_the_invitation()
     {
@@ -48,6 +50,26 @@ public sealed class PauseTests
             game.Relaunch();
             Assert.Equal(saved, Records());
         }
+    }
+
+    [Fact]
+    public void A_kill_while_the_next_restaurant_loads_keeps_the_one_that_was_left()
+    {
+        using var game = new TestGame(TestGame.Options);
+        game.UntilPlayable();
+        game.BuildEverything();
+        Wallet.AddCoin(777, needSlowAction: false);
+        var (left, built) = (Restaurants.CurrentRestaurantID, Restaurants.ConstructionManager.GetUnlockedConstructionCount());
+        var next = Restaurants.LocalizedRestaurantSODict.Keys.First(id => id != left);
+
+        DialogManager.GetDialog<LoadingDialog>().Init(next).Show();
+        game.Until(() => Restaurants.IsChanging);
+        game.KillAndRelaunch();
+        game.UntilPlayable();
+
+        Assert.Equal(
+            (left, 777, built),
+            (Restaurants.CurrentRestaurantID, Wallet.Coin, Restaurants.ConstructionManager.GetUnlockedConstructionCount()));
     }
 
     [Fact]
