@@ -127,21 +127,25 @@ public class CashDeskTests
     {
         using var game = Robbed();
         Catch(game);
+        game.WalkTo(game.Pools.ActiveCommodities.First(item => item.Goods is { value: > 0 }).Node.Position, within: 1);
+        game.Wait(0.5f);
         game.Player.Node.Position = FarEnd with { X = 15 };
         game.Wait(3);
         var gathered = game.Wallet.Coin;
-        Assert.True(gathered < 200, "No loot was left behind.");
+        Assert.InRange(gathered, 10, 190);
 
         game.TravelTo("belt");
 
-        // The starting pile has taken the desk's hundred items from the pool, so these were the loot.
-        for (var i = 0; i < 20; i++)
+        // The pool hands out its oldest idle coins first: once it has to make one, the loot has all come back.
+        var created = game.Pools.CreatedCount;
+        while (game.Pools.CreatedCount == created)
         {
             game.Pools.Place("Coin", game.Player.Node.Position, Quaternion.Identity);
         }
 
+        var placed = game.CountOf("Coin");
         game.Wait(3);
-        Assert.Equal((gathered, 120), (game.Wallet.Coin, game.CountOf("Coin")));
+        Assert.Equal((gathered, placed), (game.Wallet.Coin, game.CountOf("Coin")));
     }
 
     private static TestGame Robbed()
