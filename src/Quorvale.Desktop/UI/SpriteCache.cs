@@ -9,8 +9,8 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
     private const int SizeRounding = 4;
     private static readonly TimeSpan PhotoTimePerFrame = TimeSpan.FromMilliseconds(5);
 
-    private readonly Dictionary<(Sprite, int Width), AtlasRegion> regions = [];
-    private readonly Dictionary<Sprite, SKImage> photos = [];
+    private readonly Dictionary<(Sprite Sprite, int Width), AtlasRegion> regions = new(SpriteLikeness.Instance);
+    private readonly Dictionary<Sprite, SKImage> photos = new(SpriteLikeness.Instance);
     private TimeSpan photoTimeLeft;
     private AtlasRegion? white;
 

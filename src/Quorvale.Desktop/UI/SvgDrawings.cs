@@ -7,7 +7,7 @@ namespace Quorvale.Desktop;
 /// <summary>The sprites' SVG, parsed once. Parsing is the slow part of drawing one, so it can be done ahead.</summary>
 public sealed class SvgDrawings
 {
-    private readonly ConcurrentDictionary<Sprite, SKPicture?> parsed = new();
+    private readonly ConcurrentDictionary<Sprite, SKPicture?> parsed = new(SpriteLikeness.Instance);
     private readonly Lock parser = new();
 
     /// <summary>Parses a sprite's shapes; throws a <see cref="ContentException"/> when they are not valid.</summary>

@@ -34,6 +34,20 @@ public sealed class UiRendererTests
         }
     }
 
+    [Fact]
+    public void A_picture_written_in_a_template_is_drawn_once_for_all_its_copies()
+    {
+        const string Dot = "<circle cx='36' cy='36' r='30' fill='#fff'/>";
+        var drawings = new SvgDrawings();
+
+        var first = drawings.Get(new Sprite { Svg = Dot });
+        var copy = drawings.Get(new Sprite { Svg = Dot });
+        var larger = drawings.Get(new Sprite { Svg = Dot, Size = new(144) });
+
+        Assert.Same(first, copy);
+        Assert.NotSame(first, larger);
+    }
+
     private static string ColorAt(Picture picture, int x, int y)
     {
         var row = picture.Height - 1 - (y * picture.Height / Screen.Height);
