@@ -26,10 +26,6 @@ public static class Tweening
 
     public static Tween TweenScale(this Node node, float to, float seconds) => node.TweenScale(new Vector3(to), seconds);
 
-    /// <summary>Turns the short way to a world rotation.</summary>
-    public static Tween TweenRotation(this Node node, Quaternion to, float seconds) => new ValueTween<Quaternion>(
-        node, () => node.Rotation, value => node.Rotation = value, (from, t) => Quaternion.Slerp(from, to, t), seconds);
-
     /// <summary>Turns by the given angles, which may go past a full turn.</summary>
     public static Tween TweenSpin(this Node node, Vector3 degrees, float seconds) => new ValueTween<Quaternion>(
         node,

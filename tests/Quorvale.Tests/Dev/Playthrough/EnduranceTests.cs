@@ -34,6 +34,20 @@ public sealed class EnduranceTests
         AssertEveryGuestLeaves(game, housekeeper);
     }
 
+    /// <summary>
+    /// The ordeal of <c>./dev playthrough --random</c> at one seed: it throws when the wallet goes negative, the shown
+    /// balance lags behind, or the player is left without a way forward, and the screens it watched must read well.
+    /// </summary>
+    [Fact]
+    public void Two_hours_of_random_input_and_failing_services_leave_a_sound_game()
+    {
+        using var ordeal = new Ordeal(TestGame.Options with { Seed = 1 }, TextWriter.Null);
+
+        ordeal.Run();
+
+        Assert.Empty(ordeal.Screens.Faults);
+    }
+
     private static void AssertEveryGuestLeaves(TestGame game, Housekeeper housekeeper)
     {
         game.Restaurants.Entrance!.Enabled = false;

@@ -16,6 +16,9 @@ public sealed class Ordeal : IDisposable
     /// <summary>Long enough for a departure, and for coins that fly to the counter.</summary>
     private const float CalmingSeconds = 8;
 
+    /// <summary>Longer than any flight of coins to the counter.</summary>
+    private const float CatchUpSeconds = 3;
+
     private static readonly float[] FrameTimes = [1f / 240, 1f / 144, 1f / 60, 1f / 60, 1f / 30, 1f / 15];
 
     private readonly GameDriver game;
@@ -46,6 +49,9 @@ public sealed class Ordeal : IDisposable
 
     public string Whereabouts =>
         $"{Pace.Clock((float)played)}, {(IsInRestaurant ? Restaurants.CurrentRestaurantID : "between restaurants")}";
+
+    private static bool IsBalanceShown =>
+        (Wallet.DisplayCoin, Wallet.DisplayADVoucher) == (Wallet.Coin, Wallet.ADVoucher);
 
     private static bool IsComplete => Restaurants.GetRestaurantBuildProgress(Restaurants.CurrentRestaurantID) >= 1;
 
@@ -102,7 +108,13 @@ public sealed class Ordeal : IDisposable
             }
         }
 
-        if ((Wallet.DisplayCoin, Wallet.DisplayADVoucher) != (Wallet.Coin, Wallet.ADVoucher))
+        // Clearing the screen may itself collect a grant at the last moment: its icons are given time to land.
+        for (var end = played + CatchUpSeconds; !IsBalanceShown && played < end;)
+        {
+            game.Step();
+        }
+
+        if (!IsBalanceShown)
         {
             throw new DriverException(
                 $"{Wallet.DisplayCoin} coins and {Wallet.DisplayADVoucher} vouchers are shown "
