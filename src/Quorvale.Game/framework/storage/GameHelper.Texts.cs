@@ -6,11 +6,22 @@ namespace Game.Helper;
 // Short texts.
 public static partial class GameHelper
 {
+    private const int ShortCountLimit = 10000;
+
+    // The coin counter changes with every coin that lands, so each of its texts is made once and kept.
+    private static readonly string?[] PlainCounts = new string?[ShortCountLimit];
+    private static readonly string?[] ThousandCounts = new string?[ShortCountLimit];
+
     /// <summary>The number itself up to 9999, and whole thousands such as "12K" above.</summary>
-    public static string DisplayCount(long count) =>
-        count < 10000
-            ? count.ToString(CultureInfo.InvariantCulture)
-            : string.Create(CultureInfo.InvariantCulture, $"{count / 1000}K");
+    public static string DisplayCount(long count) => count switch
+    {
+        >= 0 and < ShortCountLimit => PlainCounts[count] ??= count.ToString(CultureInfo.InvariantCulture),
+        < ShortCountLimit => count.ToString(CultureInfo.InvariantCulture),
+        < ShortCountLimit * 1000L => ThousandCounts[count / 1000] ??= Thousands(count),
+        _ => Thousands(count),
+    };
+
+    private static string Thousands(long count) => string.Create(CultureInfo.InvariantCulture, $"{count / 1000}K");
 
     /// <summary>The time left until <paramref name="endTime"/> (Unix milliseconds) in its largest whole unit.</summary>
     public static string GetRemainTimeText(long endTime, string timeOverKey) =>

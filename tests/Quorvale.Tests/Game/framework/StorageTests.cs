@@ -90,7 +90,11 @@ public class StorageTests
     [InlineData(9999, "9999")]
     [InlineData(10000, "10K")]
     [InlineData(12999, "12K")]
+    [InlineData(12000, "12K")]
+    [InlineData(0, "0")]
     [InlineData(-5, "-5")]
+    [InlineData(9999999, "9999K")]
+    [InlineData(10000000, "10000K")]
     public void Large_counts_show_in_whole_thousands(int count, string text) =>
         Assert.Equal(text, GameHelper.DisplayCount(count));
 
