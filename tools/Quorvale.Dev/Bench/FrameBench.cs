@@ -39,6 +39,9 @@ internal static class FrameBench
         Arrive(rush, Low);
         var empty = window.TimeEmptyFrames(EmptyFrames);
         var low = window.Time(() => WalkAndOpenDialogs(rush));
+
+        // What is first drawn builds its meshes, shadows and icons once; the figure is what each frame costs after.
+        Report.Detail($"allocated while the first sights are drawn: {AllocatedPerFrame(rush):0} bytes a frame");
         Report.Figure("alloc_per_frame", AllocatedPerFrame(rush));
         Arrive(rush, High);
         var high = window.Time(() => rush.Walk(Minute / 2));
