@@ -114,6 +114,33 @@ public sealed class EventLogTests
         Assert.True(Tracker.HasSendAFKey("milestone"));
     }
 
+    [Fact]
+    public void Service_events_are_mirrored_to_the_log_and_the_restaurant_kind_is_added_once_the_hub_exists()
+    {
+        using (var game = TestGame.Empty())
+        {
+            FirebaseHelper.Init();
+            Tracker.SendAF("rate_app_done");
+            Tracker.SendFirebaseAnalytics(() => "feedback");
+            game.Wait(1);
+            ((AnalyticsStandIn)game.Service<IAnalytics>()).Fails = true;
+            Tracker.SendFirebaseAnalytics(() => "refused");
+            game.Wait(1);
+
+            Assert.Equal(
+                [("af_tracker", "rate_app_done", "{}"), ("firebase_tracker", "feedback", "{}")],
+                StoredRecords().Where(record => record.Event!.EndsWith("_tracker")));
+        }
+
+        using (TestGame.InFixture("counter"))
+        {
+            Tracker.Send("dialog", "atm", "claimed", extra: new() { ["free"] = true });
+            Assert.Equal(
+                ("dialog_atm", "claimed", """{"free":true,"restaurantLocalizationType":"America"}"""),
+                StoredRecords()[^1]);
+        }
+    }
+
     private static (int, int, int) SendMilestoneTwice(TestGame game)
     {
         FirebaseHelper.Init();
@@ -149,6 +176,16 @@ public sealed class EventLogTests
         [.. Enumerable.Range(first, count).Select(n => $"{n}")];
 
     private static List<string> Labels(JsonNode? events) => [.. events!.AsArray().Select(e => (string)e!["label"]!)];
+
+    private static List<(string? Event, string? Label, string Extra)> StoredRecords()
+    {
+        ServerLogManager.Save();
+        return
+        [
+            .. JsonNode.Parse(Preferences.GetString(ServerLogManager.Keys.KEY_MAIN_QUEUE))!.AsArray()
+                .Select(e => ((string?)e!["event"], (string?)e["label"], e["extra"]!.ToJsonString())),
+        ];
+    }
 
     private static List<string> StoredLabels() =>
         Preferences.GetString(ServerLogManager.Keys.KEY_MAIN_QUEUE) is { Length: > 0 } json
