@@ -1,4 +1,5 @@
 using Quorvale.Dev;
+using Quorvale.StandIns;
 
 namespace Quorvale.Tests;
 
@@ -81,6 +82,23 @@ public sealed class UpgradeDialogTests : ScreenTestBase
 
         Assert.Equal(I18N.Text("no_coin_hint_key"), Driver.TextOf("WeakTipDialog/Message"));
         Assert.Equal((coins, 2, 1), (Wallet.Coin, Hub.Player.Level, Restaurants.NPCManager.NpcDict["Porter_1"].Level1));
+        Assert.True(Dialog<UpgradeDialog>().IsShowing);
+    }
+
+    [Fact]
+    public void A_coin_tap_for_a_worker_who_has_gone_is_not_even_answered_with_a_click()
+    {
+        Open("PorterPost");
+        var porter = Rows(Workers)[1];
+        GiveCoins(100);
+        var vibrator = Driver.Service<AndroidStandIn>().Vibrator;
+        Restaurants.NPCManager.NpcDict["Porter_1"].Node.Destroy();
+        Driver.Settle();
+        var before = vibrator.Count;
+
+        Driver.Tap(porter.Find("Track1")!.Find("ByCoins")!);
+
+        Assert.Equal((before, 100), (vibrator.Count, Wallet.Coin));
         Assert.True(Dialog<UpgradeDialog>().IsShowing);
     }
 

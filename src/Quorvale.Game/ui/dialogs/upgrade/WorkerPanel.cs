@@ -38,19 +38,33 @@ public sealed class WorkerPanel : Component
     {
         var row = itemParent.ShowRow<SingleWorkerItem>(FirstWorkerRow + index, singleWorkerItem);
         row.RefreshView(npcList[index]);
-        BindTrack(row.attr1UpgradeBtn, row.attr1UpgradeByAdBtn, () => Upgrade(index, row, Workers.TryUpgradeNPCLevel1));
-        BindTrack(row.attr2UpgradeBtn, row.attr2UpgradeByAdBtn, () => Upgrade(index, row, Workers.TryUpgradeNPCLevel2));
+        BindTrack(index, row, row.attr1UpgradeBtn, row.attr1UpgradeByAdBtn, Workers.TryUpgradeNPCLevel1);
+        BindTrack(index, row, row.attr2UpgradeBtn, row.attr2UpgradeByAdBtn, Workers.TryUpgradeNPCLevel2);
     }
 
-    private static void BindTrack(Button byCoins, Button byAd, Action upgrade)
+    private void BindTrack(int index, SingleWorkerItem row, Button byCoins, Button byAd, Func<string, bool> tryUpgrade)
     {
-        byCoins.ReplaceTap(upgrade);
-        byAd.ReplaceTap(() => RewardedAd.Request(ADHelper.ManualADPlacementType.NpcUpgrade, upgrade));
+        // A row whose worker has gone does not even answer a coin tap with the click.
+        byCoins.RemoveAllListeners();
+        byCoins.Clicked += () =>
+        {
+            if (WorkerAt(index) is not null)
+            {
+                GameHelper.PlayClickSoundAndVibration();
+                Upgrade(index, row, tryUpgrade);
+            }
+        };
+        byAd.ReplaceTap(() =>
+            RewardedAd.Request(ADHelper.ManualADPlacementType.NpcUpgrade, () => Upgrade(index, row, tryUpgrade)));
     }
+
+    /// <summary>Looked up when a tap runs, since the list may have changed since the row was bound.</summary>
+    private NPC? WorkerAt(int index) =>
+        npcList.ElementAtOrDefault(index) is { IsAlive: true, ID.Length: > 0 } worker ? worker : null;
 
     private void Upgrade(int index, SingleWorkerItem row, Func<string, bool> tryUpgrade)
     {
-        if (npcList.ElementAtOrDefault(index) is { IsAlive: true, ID.Length: > 0 } worker && tryUpgrade(worker.ID))
+        if (WorkerAt(index) is { } worker && tryUpgrade(worker.ID))
         {
             row.RefreshView(worker);
             DialogManager.GetDialog<UpgradeDialog>().ShowUpgradeAni(worker.Node);
