@@ -103,6 +103,21 @@ public class BuildingTests
         Assert.Equal((true, 13), (CameraHelper.IsFollowingPlayer, CameraHelper.MainCamera!.OrthographicSize));
     }
 
+    [Theory]
+    [InlineData("PorterPost", false)]
+    [InlineData("Statue", true)]
+    public void Hiring_a_worker_shows_the_worker_for_a_second(string id, bool staysOnPlayer)
+    {
+        using var game = TestGame.InFixture("counter");
+
+        game.Build(id);
+        Assert.Equal(staysOnPlayer, CameraHelper.IsFollowingPlayer);
+
+        // Back before any pan to a newly offered trigger can begin.
+        game.Wait(1.05f);
+        Assert.True(CameraHelper.IsFollowingPlayer);
+    }
+
     [Fact]
     public void Goods_that_arrive_while_a_construction_pops_in_end_up_on_their_slots()
     {
