@@ -69,6 +69,15 @@ public class BuildingTests
         Assert.True(hud.IsNoCoinButtonShowing());
         Assert.Equal(["no_coin:Statue"], game.Logged("game_construction", "construction_id"));
 
+        // Each stay reports running dry; the achievement is reached once for good.
+        game.WalkTo(game.Construction("PorterPost").UnlockTriggerPos);
+        Assert.False(hud.IsNoCoinButtonShowing());
+        game.WalkTo(game.Construction("Statue").UnlockTriggerPos);
+        game.Wait(3);
+        Assert.Equal(["no_coin:Statue", "no_coin:Statue"], game.Logged("game_construction", "construction_id"));
+        var achievement = $"{{\"achievement_id\":\"{GameCenter.Instance.RestaurantManager.CurrentRestaurantID}_Statue\"}}";
+        Assert.Equal(1, game.CountInServiceLog($"analytics: unlock_achievement {achievement}"));
+
         game.Wallet.AddCoin(97, needSlowAction: false);
         game.Until(() => game.Construction("Statue").IsUnlocked, seconds: 5);
         Assert.False(hud.IsNoCoinButtonShowing());
@@ -92,6 +101,21 @@ public class BuildingTests
         Assert.False(CameraHelper.IsFollowingPlayer);
         game.Wait(1.5f);
         Assert.Equal((true, 13), (CameraHelper.IsFollowingPlayer, CameraHelper.MainCamera!.OrthographicSize));
+    }
+
+    [Theory]
+    [InlineData("PorterPost", false)]
+    [InlineData("Statue", true)]
+    public void Hiring_a_worker_shows_the_worker_for_a_second(string id, bool staysOnPlayer)
+    {
+        using var game = TestGame.InFixture("counter");
+
+        game.Build(id);
+        Assert.Equal(staysOnPlayer, CameraHelper.IsFollowingPlayer);
+
+        // Back before any pan to a newly offered trigger can begin.
+        game.Wait(1.05f);
+        Assert.True(CameraHelper.IsFollowingPlayer);
     }
 
     [Fact]
