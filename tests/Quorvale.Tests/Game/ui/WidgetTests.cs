@@ -116,6 +116,7 @@ public sealed class WidgetTests : ScreenTestBase
         bar.ReduceRating();
         bar.AddRating();
         Assert.Equal(["star", "coin", "coin"], Pictures(bar).Select(star => star?.Key));
+        Assert.All(bar.Node.AllInChildren<Image>(), star => Assert.False(star.BlocksPointer));
 
         bar.SetNumStars(1);
         bar.AddRating();

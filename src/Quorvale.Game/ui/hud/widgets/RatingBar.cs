@@ -82,6 +82,10 @@ public sealed class RatingBar : Component
     {
         star.LocalRotation = Node.Parent?.LocalRotation ?? Quaternion.Identity;
         star.Add<UiRect>().Size = new Vector2(Width, Height);
-        star.Add<Image>().Sprite = picture;
+        var image = star.Add<Image>();
+        image.Sprite = picture;
+
+        // The stars only show the rating; taps go to whatever lies under the bar.
+        image.BlocksPointer = false;
     }
 }
