@@ -145,13 +145,11 @@ public sealed class MaxADLoader : BaseADLoader
     {
         if (ad.UnitId == unitId)
         {
-            CloseAndReload(isWatched: !IsRewarded || isRewardedAdReceivedReward);
-            netWorkName = null;
-            currentAdInfo = ad;
+            CloseAndReload(isWatched: !IsRewarded || isRewardedAdReceivedReward, hidden: ad);
         }
     }
 
-    private void CloseAndReload(bool isWatched)
+    private void CloseAndReload(bool isWatched, AdInfo? hidden = null)
     {
         // The handler is taken first, so that a second event about the same show finds none and rewards nothing.
         var handler = closeHandler;
@@ -162,6 +160,13 @@ public sealed class MaxADLoader : BaseADLoader
         }
         finally
         {
+            // The closed ad is forgotten before the next load, whose answer may come at once.
+            if (hidden is not null)
+            {
+                netWorkName = null;
+                currentAdInfo = hidden;
+            }
+
             Load();
         }
     }
