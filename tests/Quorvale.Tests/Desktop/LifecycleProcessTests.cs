@@ -4,9 +4,7 @@ using Quorvale.StandIns;
 
 namespace Quorvale.Tests;
 
-/// <summary>These play in real time, so they wait until the other tests have left them the processor.</summary>
 [Collection(nameof(LifecycleProcessTests))]
-[CollectionDefinition(nameof(LifecycleProcessTests), DisableParallelization = true)]
 public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixture<VirtualDesktop>, IDisposable
 {
     private const string QuitAlert = """{"id":"1","title":"Goodbye","buttons":[{"type":2,"name":"Quit"}]}""";
