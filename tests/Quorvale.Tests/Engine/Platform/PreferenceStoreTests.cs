@@ -4,16 +4,16 @@ namespace Quorvale.Tests;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quorvale-prefs").FullName;
+    private readonly ScratchFolder folder = new();
 
-    private string StoreFile => Path.Combine(folder, "prefs.db");
+    private string StoreFile => folder.File("prefs.db");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Entries_keep_their_types_over_a_relaunch_and_read_as_absent_under_another()
     {
-        using (var first = PreferenceStore.Open(folder))
+        using (var first = PreferenceStore.Open(folder.Path))
         {
             Assert.True(first.IsFirstRun);
             first.SetString("text'); DROP TABLE prefs; --", "寿司");
@@ -25,7 +25,7 @@ public sealed class PreferenceStoreTests : IDisposable
             first.Delete("gone");
         }
 
-        using var store = PreferenceStore.Open(folder);
+        using var store = PreferenceStore.Open(folder.Path);
 
         Assert.Equal((false, null), (store.IsFirstRun, store.Recovery));
         Assert.Equal("寿司", store.GetString("text'); DROP TABLE prefs; --"));
@@ -37,7 +37,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void A_frames_writes_reach_the_file_at_its_end()
     {
-        var store = PreferenceStore.Open(folder);
+        var store = PreferenceStore.Open(folder.Path);
         using var game = new TestGame(TestGame.Options with { StartScene = null, Store = store });
         Preferences.SetInt("coins", 5);
         Assert.Null(Sql("SELECT value FROM prefs"));
@@ -92,7 +92,7 @@ public sealed class PreferenceStoreTests : IDisposable
             File.Delete(StoreFile + ".bak");
         }
 
-        using var store = PreferenceStore.Open(folder);
+        using var store = PreferenceStore.Open(folder.Path);
 
         Assert.Equal((hasCopy, hasCopy ? 100 : 0), (store.Recovery!.IsRestored, store.GetInt("coins")));
         Assert.Equal(damaged, File.ReadAllBytes(store.Recovery.DamagedFile));
@@ -108,13 +108,13 @@ public sealed class PreferenceStoreTests : IDisposable
         using (var holder = Connect())
         {
             new SqliteCommand("BEGIN EXCLUSIVE", holder).ExecuteNonQuery();
-            Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(folder));
+            Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(folder.Path));
         }
 
-        using var store = PreferenceStore.Open(folder);
+        using var store = PreferenceStore.Open(folder.Path);
 
         Assert.Equal((null, 100), (store.Recovery, store.GetInt("coins")));
-        Assert.Empty(Directory.GetFiles(folder, "*.damaged*"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged*"));
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class PreferenceStoreTests : IDisposable
     {
         using var running = Saved(coins: 100);
 
-        var inUse = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(folder));
+        var inUse = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(folder.Path));
         var unusable = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(StoreFile));
 
         Assert.Contains("already running", inUse.Message);
@@ -131,7 +131,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
     private PreferenceStore Saved(int coins)
     {
-        var store = PreferenceStore.Open(folder);
+        var store = PreferenceStore.Open(folder.Path);
         store.SetInt("coins", coins);
         Assert.True(store.Commit());
         return store;

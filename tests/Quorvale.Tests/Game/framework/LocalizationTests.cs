@@ -5,15 +5,14 @@ namespace Quorvale.Tests;
 
 public sealed class LocalizationTests : IDisposable
 {
-    private readonly string tables = Directory.CreateTempSubdirectory("quorvale-texts").FullName;
+    private readonly ScratchFolder tables = new();
 
     public LocalizationTests()
     {
-        Directory.CreateDirectory(Path.Combine(tables, "Localization"));
         foreach (var lang in Enum.GetValues<Lang>())
         {
-            File.WriteAllText(
-                Path.Combine(tables, LocalizationManager.TablePath(lang)),
+            tables.Write(
+                LocalizationManager.TablePath(lang),
                 $$"""
                 {"name": "{{lang}}", "slots": "_$$_ _$$_ _$$0$$_ _$$1$$_ _$$0$$_",
                  "day_singular": "_$$_ day", "hour_plural": "_$$_ hours", "minute_plural": "_$$_ minutes"}
@@ -21,7 +20,7 @@ public sealed class LocalizationTests : IDisposable
         }
     }
 
-    public void Dispose() => Directory.Delete(tables, recursive: true);
+    public void Dispose() => tables.Dispose();
 
     [Theory]
     [InlineData("pt-BR,en-US", Lang.PT, "Body")]
@@ -81,7 +80,7 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void A_broken_table_is_named_with_its_line()
     {
-        File.WriteAllText(Path.Combine(tables, "Localization/en.json"), "{\n\"a\": \"b\",\n\"c\": 3\n}");
+        tables.Write("Localization/en.json", "{\n\"a\": \"b\",\n\"c\": 3\n}");
         using var game = Open("en");
 
         var error = Assert.Throws<ContentException>(LocalizationManager.Instance.LoadLocalizedText);
@@ -103,7 +102,7 @@ public sealed class LocalizationTests : IDisposable
 
     private TestGame Open(string languages) => new(TestGame.Options with
     {
-        Content = new ContentCatalog([Desktop.GameContent.Folder, tables], Desktop.GameContent.Assemblies),
+        Content = new ContentCatalog([Desktop.GameContent.Folder, tables.Path], Desktop.GameContent.Assemblies),
         StartScene = null,
         Prepare = host => host.Services.Get<StandInDevice>().Languages = languages,
     });
