@@ -71,6 +71,8 @@ internal static class Tour
         Report.Figure("rss_mb", process.PeakWorkingSet64 / Report.Megabyte);
         Report.Figure("heap_growth_mb", (heap - warmHeap) / Report.Megabyte);
         Report.Detail($"switches: {switches}; managed heap {heap / Report.Megabyte:0} MB");
+        var gc = GC.GetGCMemoryInfo();
+        Report.Detail($"collector: {gc.TotalCommittedBytes / Report.Megabyte:0} MB committed, {gc.HeapSizeBytes / Report.Megabyte:0} MB heap, {gc.FragmentedBytes / Report.Megabyte:0} MB fragmented");
     }
 
     private static async Task LookAround()

@@ -15,8 +15,9 @@ internal sealed class MeshLibrary(GL gl) : IDisposable
             .SelectMany(mesh => mesh.Split(GpuMesh.ShapesPerSection), (mesh, part) => (Mesh: mesh, Part: part));
 
         // Each is handed to the driver as soon as it is ready, so that few are held in memory at once.
+        using var batch = new GeometryBatch();
         var uploaded = sections
-            .InParallel(section => (section.Mesh, Fine: Geometry.Of(section.Part, Detail.Fine)))
+            .InParallel(section => (section.Mesh, Fine: batch.Of(section.Part, Detail.Fine)))
             .ToLookup(built => built.Mesh, built => new GpuGeometry(gl, built.Fine, instanceBuffer));
         foreach (var mesh in uploaded)
         {

@@ -6,6 +6,7 @@ namespace Quorvale.Desktop;
 internal sealed class SceneryMap : IDisposable
 {
     private const int TilesAcross = 16;
+    private const int LargestBlock = 4;
     private const float FilterReach = 8;
 
     private readonly GL gl;
@@ -30,7 +31,7 @@ internal sealed class SceneryMap : IDisposable
         cast = setup.CastToFit(direction, viewSize, new Vector2(size - tileSize - 2 * FilterReach));
         toTexture = cast.ToTexture(new Area(default, new Vector2(size)));
         map = new Framebuffer(gl, null, new Texture(gl, size, size, TextureFormat.Shadow, repeat: true));
-        tiles = new TileGrid(tileSize, TilesAcross, TilesAcross, largestBlock: TilesAcross, Paint);
+        tiles = new TileGrid(tileSize, TilesAcross, TilesAcross, LargestBlock, Paint);
     }
 
     /// <summary>Makes the map ready for everything that may show in an area of the view.</summary>
@@ -65,5 +66,9 @@ internal sealed class SceneryMap : IDisposable
         program.Use();
         program.Set("toClip", cast.ToClip(block));
         scene.DrawScenery(cast, block, MeshPass.Shadow);
+
+        // A software renderer keeps every triangle that it is given for a texture until it is told to finish
+        // with it, and the whole map at once would hold all the scenery's.
+        gl.Flush();
     }
 }

@@ -39,9 +39,10 @@ public sealed class Geometry
 
     public int TriangleCount => Indices.Length / 3;
 
-    public static Geometry Of(Mesh mesh, Detail detail)
+    public static Geometry Of(Mesh mesh, Detail detail) => Of(mesh, detail, reusedBuilder ??= new GeometryBuilder());
+
+    internal static Geometry Of(Mesh mesh, Detail detail, GeometryBuilder builder)
     {
-        var builder = reusedBuilder ??= new GeometryBuilder();
         builder.Clear();
         var passes = new PassRanges(
             Add(Kind.Caster), Add(Kind.DrySolid), Add(Kind.SolidWater), Add(Kind.ClearWater), Add(Kind.Glass));
