@@ -69,10 +69,6 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
 
         scene?.Dispose();
         scene = camera is null ? null : new SceneRenderer(gl, camera);
-
-        // What the last scene left and the lists that this one was built from are garbage now, while the
-        // loading screen is up. Collected here, they give their memory back, instead of piling up scene after scene.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return true;
     }
 

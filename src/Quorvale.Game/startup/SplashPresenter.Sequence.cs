@@ -134,8 +134,14 @@ public sealed partial class SplashPresenter
     {
         // The distance counts, so that a clock set back meanwhile cannot keep the player here.
         await this.Until(() => Math.Abs(BaseUtilities.GetTimestampInMS() - awakeTime) >= LeastMillisecondsShown);
-        Scenes.Unload(GameConstant.Scene.SPLASH).Forget();
+        UnloadSplash().Forget();
         Launch.Lifetime.After(AlertDelay, () => PromptManager.Instance.VerifyAppAvailable());
         SoundPresenter.Instance.PlayBGM();
+    }
+
+    private static async Task UnloadSplash()
+    {
+        await Scenes.Unload(GameConstant.Scene.SPLASH);
+        Assets.ReleaseUnused();
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvale.Dev;
 
 namespace Quorvale.Tests;
@@ -89,6 +90,20 @@ public sealed class RestaurantListTests : ScreenTestBase
         Assert.Contains("Restaurant_Atlantis", Driver.Errors.ToString());
         Assert.True(Restaurants.IsChanging && DialogManager.IsDialogShowing<LoadingDialog>());
     }
+
+    [Fact]
+    public void The_restaurant_left_behind_is_let_go_before_the_next_one_is_played()
+    {
+        Driver.Engine.MakeCurrent();
+        var japan = WeaklyHeld(Scenes.FindAll<Construction>());
+        Visit("Restaurant_Korea");
+
+        Assert.NotEmpty(japan);
+        Assert.DoesNotContain(japan, root => root.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] WeaklyHeld(IEnumerable<object> things) => [.. things.Select(thing => new WeakReference(thing))];
 
     private void Visit(params string[] restaurantIDs)
     {

@@ -40,6 +40,7 @@ public sealed class LoadingDialog : BaseDialog
 
         // The old scene's objects are let go at the end of the frame.
         await this.NextFrame();
+        Assets.ReleaseUnused();
         hub.Player.Node.SetActive(true);
         if (Time.Unscaled - start < QuickSwitchSeconds)
         {
