@@ -37,10 +37,10 @@ public sealed class LoadingDialog : BaseDialog
         hub.RestaurantManager.IsChanging = false;
         ShowProgress(1);
         CloseStaleLists();
+        Assets.ReleaseUnused();
 
         // The old scene's objects are let go at the end of the frame.
         await this.NextFrame();
-        Assets.ReleaseUnused();
         hub.Player.Node.SetActive(true);
         if (Time.Unscaled - start < QuickSwitchSeconds)
         {
