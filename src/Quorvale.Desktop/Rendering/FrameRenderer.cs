@@ -5,9 +5,6 @@ namespace Quorvale.Desktop;
 /// <summary>Draws a whole frame of the game: the world, then the screens over it.</summary>
 public sealed class FrameRenderer : IDisposable
 {
-    // Icons are also shown larger than their own size, and on displays denser than the canvas.
-    private const float IconPixelsPerUnit = 2;
-
     private readonly GL gl;
     private readonly WorldRenderer world;
 
@@ -20,7 +17,7 @@ public sealed class FrameRenderer : IDisposable
         this.gl = gl;
         world = new WorldRenderer(gl) { WatchesBeforePainting = headStart is not null };
         Icons = new IconRenderer(gl);
-        Ui = new UiRenderer(gl, headStart?.Drawings ?? new(), sprite => Icons.Draw(sprite, IconPixelsPerUnit).ToImage())
+        Ui = new UiRenderer(gl, headStart?.Drawings ?? new(), (sprite, pixelsPerUnit) => Icons.Draw(sprite, pixelsPerUnit).ToImage())
         {
             SpreadsSlowWork = headStart is not null,
         };

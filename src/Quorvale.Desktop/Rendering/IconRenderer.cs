@@ -19,7 +19,8 @@ public sealed class IconRenderer(GL gl) : IDisposable
     /// <summary>Draws a sprite's model. The caller's framebuffer and program do not stay bound.</summary>
     public Picture Draw(Sprite sprite, float pixelsPerUnit = 1)
     {
-        var (width, height) = ((int)(sprite.Size.X * pixelsPerUnit), (int)(sprite.Size.Y * pixelsPerUnit));
+        var width = (int)MathF.Round(sprite.Size.X * pixelsPerUnit);
+        var height = (int)MathF.Round(sprite.Size.Y * pixelsPerUnit);
         using var easel = Framebuffer.OfTextures(gl, width * Supersampling, height * Supersampling);
         using var icon = new Framebuffer(gl, width, height);
 

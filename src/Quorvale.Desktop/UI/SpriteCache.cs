@@ -4,7 +4,9 @@ using SkiaSharp;
 namespace Quorvale.Desktop;
 
 /// <summary>Draws each sprite into the atlas once for every size that it is shown at.</summary>
-internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Sprite, SKImage> photograph) : IDisposable
+/// <param name="photograph">Makes the picture of a sprite's model at so many pixels per unit of its size.</param>
+internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Sprite, float, SKImage> photograph)
+    : IDisposable
 {
     private const int SizeRounding = 4;
     private static readonly TimeSpan PhotoTimePerFrame = TimeSpan.FromMilliseconds(5);
@@ -32,7 +34,7 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
             return region;
         }
 
-        return HasPhotoIfNeeded(sprite) ? regions[(sprite, width)] = Draw(sprite, width) : null;
+        return HasPhotoIfNeeded(sprite, width) ? regions[(sprite, width)] = Draw(sprite, width) : null;
     }
 
     public void Clear()
@@ -49,9 +51,13 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
         }
     }
 
-    private bool HasPhotoIfNeeded(Sprite sprite)
+    /// <summary>
+    /// A model is photographed as large as it is first shown, and again only when it is shown larger: a picture
+    /// kept at the largest size that anything might ask for would hold far more pixels than are ever seen.
+    /// </summary>
+    private bool HasPhotoIfNeeded(Sprite sprite, int width)
     {
-        if (sprite.Model is null || photos.ContainsKey(sprite))
+        if (sprite.Model is null || photos.TryGetValue(sprite, out var kept) && kept.Width >= width)
         {
             return true;
         }
@@ -62,7 +68,10 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
         }
 
         var start = Stopwatch.GetTimestamp();
-        photos[sprite] = photograph(sprite);
+        var photo = photograph(sprite, width / sprite.Size.X);
+        photos.Remove(sprite, out var smaller);
+        smaller?.Dispose();
+        photos[sprite] = photo;
         photoTimeLeft -= Stopwatch.GetElapsedTime(start);
         return true;
     }

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quorvale.Desktop;
 
 /// <summary>
-/// Packs pictures and letters, row by row, into a few large textures, so that a screen takes few draw calls.
+/// Packs pictures and letters closely into a few large textures, so that a screen takes few draw calls.
 /// </summary>
 internal sealed class UiAtlas(GL gl) : IDisposable
 {
@@ -13,15 +13,13 @@ internal sealed class UiAtlas(GL gl) : IDisposable
 
     private const int PageSize = 1024;
     private const int MostTexels = 16 * PageSize * PageSize;
-    private const int ShelfRounding = 16;
 
     // Filtering reads one texel beyond a picture's edge, so each has a clear frame.
     private const int Frame = 1;
 
-    private readonly List<Texture> textures = [];
-    private readonly Dictionary<int, (int X, int Y)> shelves = [];
-    private Texture? page;
-    private int usedHeight;
+    private readonly List<Texture> pages = [];
+    private readonly List<Texture> loners = [];
+    private readonly AtlasPacker packer = new(PageSize);
     private int texels;
 
     /// <summary>True once so much has piled up that it is time to start afresh.</summary>
@@ -48,9 +46,12 @@ internal sealed class UiAtlas(GL gl) : IDisposable
 
     public void Clear()
     {
-        textures.ForEach(texture => texture.Dispose());
-        textures.Clear();
-        (page, texels) = (null, 0);
+        pages.ForEach(texture => texture.Dispose());
+        loners.ForEach(texture => texture.Dispose());
+        pages.Clear();
+        loners.Clear();
+        packer.Clear();
+        texels = 0;
     }
 
     public void Dispose() => Clear();
@@ -58,32 +59,24 @@ internal sealed class UiAtlas(GL gl) : IDisposable
     private (Texture Texture, int X, int Y) Reserve(int width, int height)
     {
         // A large picture would waste most of a page, if it fitted at all.
-        if (width > PageSize || height > PageSize / 4)
+        if (width > PageSize || height > PageSize / 2)
         {
-            return (AddTexture(width, height), 0, 0);
+            loners.Add(AddTexture(width, height));
+            return (loners[^1], 0, 0);
         }
 
-        var shelfHeight = (height + ShelfRounding - 1) / ShelfRounding * ShelfRounding;
-        if (page is null || !shelves.TryGetValue(shelfHeight, out var free) || free.X + width > PageSize)
+        var (page, x, y) = packer.Place(width, height);
+        if (page == pages.Count)
         {
-            if (page is null || usedHeight + shelfHeight > PageSize)
-            {
-                (page, usedHeight) = (AddTexture(PageSize, PageSize), 0);
-                shelves.Clear();
-            }
-
-            free = (0, usedHeight);
-            usedHeight += shelfHeight;
+            pages.Add(AddTexture(PageSize, PageSize));
         }
 
-        shelves[shelfHeight] = (free.X + width, free.Y);
-        return (page, free.X, free.Y);
+        return (pages[page], x, y);
     }
 
     private Texture AddTexture(int width, int height)
     {
         texels += width * height;
-        textures.Add(new Texture(gl, width, height));
-        return textures[^1];
+        return new Texture(gl, width, height);
     }
 }

@@ -26,8 +26,8 @@ public sealed class UiRenderer : IDisposable
     private readonly LabelPainter labels;
     private Resolution resolution;
 
-    /// <param name="photograph">Makes the picture of a sprite's model.</param>
-    public UiRenderer(GL gl, SvgDrawings drawings, Func<Sprite, SKImage> photograph)
+    /// <param name="photograph">Makes the picture of a sprite's model at so many pixels per unit of its size.</param>
+    public UiRenderer(GL gl, SvgDrawings drawings, Func<Sprite, float, SKImage> photograph)
     {
         this.gl = gl;
         atlas = new UiAtlas(gl);

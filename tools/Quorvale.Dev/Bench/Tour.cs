@@ -73,6 +73,7 @@ internal static class Tour
         Report.Detail($"switches: {switches}; managed heap {heap / Report.Megabyte:0} MB");
         var gc = GC.GetGCMemoryInfo();
         Report.Detail($"collector: {gc.TotalCommittedBytes / Report.Megabyte:0} MB committed, {gc.HeapSizeBytes / Report.Megabyte:0} MB heap, {gc.FragmentedBytes / Report.Megabyte:0} MB fragmented");
+        Report.Detail("generations: " + string.Join(", ", Enumerable.Range(0, gc.GenerationInfo.Length).Select(g => $"{gc.GenerationInfo[g].SizeAfterBytes / Report.Megabyte:0.0}")));
     }
 
     private static async Task LookAround()

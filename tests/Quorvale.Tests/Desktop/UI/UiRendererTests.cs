@@ -1,4 +1,5 @@
 using Quorvale.Desktop;
+using SkiaSharp;
 
 namespace Quorvale.Tests;
 
@@ -46,6 +47,34 @@ public sealed class UiRendererTests
 
         Assert.Same(first, copy);
         Assert.NotSame(first, larger);
+    }
+
+    [Fact]
+    public void A_model_is_photographed_as_large_as_it_is_shown_and_again_only_when_shown_larger()
+    {
+        var taken = new List<float>();
+        using var window = GameWindow.OpenHidden();
+        using var ui = new UiRenderer(window.Gl, new SvgDrawings(), (sprite, pixelsPerUnit) =>
+        {
+            taken.Add(pixelsPerUnit);
+            using var photo = new SKBitmap((int)(sprite.Size.X * pixelsPerUnit), (int)(sprite.Size.Y * pixelsPerUnit));
+            return SKImage.FromBitmap(photo);
+        });
+        using var framebuffer = new Framebuffer(window.Gl, Screen.Width, Screen.Height);
+        using var game = TestGame.Empty();
+
+        // The helicopter is 520 units wide, and the screen is drawn at one pixel per unit.
+        foreach (var size in new[] { 260, 130, 520, 260 })
+        {
+            game.Engine.Host.Content
+                .Parse<Template>($"{{use: screen, children: [{{use: picture, sprite: travel-helicopter, size: [{size}, {size}]}}]}}")
+                .Instantiate();
+            game.Step();
+            ui.BeginFrame(Screen.Height);
+            ui.DrawOverlay(framebuffer.Surface, null);
+        }
+
+        Assert.Equal([0.5f, 1], taken);
     }
 
     private static string ColorAt(Picture picture, int x, int y)
