@@ -9,11 +9,18 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
     : IDisposable
 {
     private const int SizeRounding = 4;
+
+    // A picture with a texture to itself, such as a dialog's backdrop, is let go when it has not been shown for so
+    // many frames. Pictures that share a page stay: they cost little, and letters and icons come back often.
+    private const int FramesToKeepLarge = 600;
+    private const int FramesBetweenSweeps = 60;
     private static readonly TimeSpan PhotoTimePerFrame = TimeSpan.FromMilliseconds(5);
 
     private readonly Dictionary<(Sprite Sprite, int Width), AtlasRegion> regions = new(SpriteLikeness.Instance);
     private readonly Dictionary<Sprite, SKImage> photos = new(SpriteLikeness.Instance);
+    private readonly Dictionary<(Sprite Sprite, int Width), int> largeLastShown = new(SpriteLikeness.Instance);
     private TimeSpan photoTimeLeft;
+    private int frame;
     private AtlasRegion? white;
 
     /// <summary>A patch of plain white, for rectangles of colour.</summary>
@@ -22,7 +29,14 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
     /// <summary>
     /// Starts a frame. Icons of models are slow to make, so in a hurry a long list gets a few in each frame.
     /// </summary>
-    public void BeginFrame(bool hurried) => photoTimeLeft = hurried ? PhotoTimePerFrame : TimeSpan.MaxValue;
+    public void BeginFrame(bool hurried)
+    {
+        photoTimeLeft = hurried ? PhotoTimePerFrame : TimeSpan.MaxValue;
+        if (++frame % FramesBetweenSweeps == 0)
+        {
+            LetGoOfLargeUnseen();
+        }
+    }
 
     /// <summary>The sprite at so many pixels per unit of its own size; null while it waits for its turn.</summary>
     public AtlasRegion? Get(Sprite sprite, float scale)
@@ -31,15 +45,32 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
         var width = Math.Max(1, (int)MathF.Ceiling(sprite.Size.X * scale / SizeRounding)) * SizeRounding;
         if (regions.TryGetValue((sprite, width), out var region))
         {
+            if (largeLastShown.ContainsKey((sprite, width)))
+            {
+                largeLastShown[(sprite, width)] = frame;
+            }
+
             return region;
         }
 
-        return HasPhotoIfNeeded(sprite, width) ? regions[(sprite, width)] = Draw(sprite, width) : null;
+        if (!HasPhotoIfNeeded(sprite, width))
+        {
+            return null;
+        }
+
+        region = regions[(sprite, width)] = Draw(sprite, width);
+        if (atlas.StandsAlone(region))
+        {
+            largeLastShown[(sprite, width)] = frame;
+        }
+
+        return region;
     }
 
     public void Clear()
     {
         regions.Clear();
+        largeLastShown.Clear();
         white = null;
     }
 
@@ -93,6 +124,19 @@ internal sealed class SpriteCache(UiAtlas atlas, SvgDrawings drawings, Func<Spri
                 canvas.DrawImage(photo, SKRect.Create(sprite.Size.X, sprite.Size.Y), smooth);
             }
         });
+    }
+
+    private void LetGoOfLargeUnseen()
+    {
+        foreach (var (key, shown) in largeLastShown)
+        {
+            if (frame - shown > FramesToKeepLarge)
+            {
+                atlas.Free(regions[key]);
+                regions.Remove(key);
+                largeLastShown.Remove(key);
+            }
+        }
     }
 
     private AtlasRegion AddWhite()

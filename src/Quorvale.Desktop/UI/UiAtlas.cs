@@ -25,6 +25,9 @@ internal sealed class UiAtlas(GL gl) : IDisposable
     /// <summary>True once so much has piled up that it is time to start afresh.</summary>
     public bool IsCrowded => texels > MostTexels;
 
+    /// <summary>How many texels the atlas's textures hold.</summary>
+    public long Texels => texels;
+
     /// <summary>Adds a picture that <paramref name="paint"/> draws, in premultiplied colour.</summary>
     public AtlasRegion Add(int width, int height, Action<SKCanvas> paint)
     {
@@ -42,6 +45,19 @@ internal sealed class UiAtlas(GL gl) : IDisposable
         texture.Upload(x, y, info.Width, info.Height, bitmap.GetPixelSpan());
         var (topLeft, size) = (new Vector2(x + Frame, y + Frame), new Vector2(texture.Width, texture.Height));
         return new AtlasRegion(texture, topLeft / size, (topLeft + new Vector2(width, height)) / size);
+    }
+
+    /// <summary>Whether a picture has a texture to itself, which <see cref="Free"/> can give back.</summary>
+    public bool StandsAlone(in AtlasRegion region) => loners.Contains(region.Texture);
+
+    /// <summary>Gives back the texture of a picture that <see cref="StandsAlone"/>.</summary>
+    public void Free(in AtlasRegion region)
+    {
+        if (loners.Remove(region.Texture))
+        {
+            texels -= region.Texture.Width * region.Texture.Height;
+            region.Texture.Dispose();
+        }
     }
 
     public void Clear()

@@ -38,6 +38,9 @@ public sealed class UiRenderer : IDisposable
         labels = new LabelPainter(batch, glyphs);
     }
 
+    /// <summary>How many texels the textures of pictures and letters hold.</summary>
+    public long HeldTexels => atlas.Texels;
+
     /// <summary>Whether slow icons may arrive over a few frames.</summary>
     public bool SpreadsSlowWork { get; init; }
 

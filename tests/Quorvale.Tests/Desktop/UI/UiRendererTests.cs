@@ -77,6 +77,42 @@ public sealed class UiRendererTests
         Assert.Equal([0.5f, 1], taken);
     }
 
+    [Fact]
+    public void A_picture_with_a_texture_to_itself_is_let_go_once_it_has_not_been_shown_for_ten_seconds()
+    {
+        using var window = GameWindow.OpenHidden();
+        using var ui = new UiRenderer(window.Gl, new SvgDrawings(), (_, _) => throw new InvalidOperationException());
+        using var framebuffer = new Framebuffer(window.Gl, Screen.Width, Screen.Height);
+        using var game = TestGame.Empty();
+        var backdrop = game.Engine.Host.Content
+            .Parse<Template>("{use: screen, children: [{use: picture, sprite: title-picture, size: [720, 1560]}]}")
+            .Instantiate();
+        game.Step();
+        var held = new List<long>();
+        foreach (var frames in new[] { 1, 700 })
+        {
+            Draw(frames);
+        }
+
+        backdrop.Destroy();
+        game.Step();
+        Draw(700);
+
+        Assert.Equal(held[0], held[1]);
+        Assert.InRange(held[0] - held[2], Screen.Width * Screen.Height, long.MaxValue);
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                ui.BeginFrame(Screen.Height);
+                ui.DrawOverlay(framebuffer.Surface, null);
+            }
+
+            held.Add(ui.HeldTexels);
+        }
+    }
+
     private static string ColorAt(Picture picture, int x, int y)
     {
         var row = picture.Height - 1 - (y * picture.Height / Screen.Height);
