@@ -12,6 +12,7 @@ internal sealed unsafe class GpuGeometry : IDisposable
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
     private readonly uint instanceBuffer;
+    private readonly bool hasWideIndices;
     private bool isMirrored;
 
     public GpuGeometry(GL gl, Geometry geometry, uint instanceBuffer)
@@ -20,7 +21,12 @@ internal sealed unsafe class GpuGeometry : IDisposable
         (Pieces, Passes, Bounds) = (geometry.Pieces, geometry.Passes, geometry.Bounds);
         vertexArray = gl.GenVertexArray();
         gl.BindVertexArray(vertexArray);
-        indexBuffer = Upload<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices);
+        // Nearly every mesh has fewer vertices than two bytes can count, and then its indices take half the memory.
+        hasWideIndices = geometry.Vertices.Length > ushort.MaxValue;
+        indexBuffer = hasWideIndices
+            ? Upload<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices)
+            : Upload<ushort>(
+                BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(geometry.Indices, index => (ushort)index));
         vertexBuffer = Upload<Vertex>(BufferTargetARB.ArrayBuffer, geometry.Vertices);
         DescribeVertices();
         DescribeInstances();
@@ -49,10 +55,12 @@ internal sealed unsafe class GpuGeometry : IDisposable
             return;
         }
 
+        var (type, size) = hasWideIndices
+            ? (DrawElementsType.UnsignedInt, sizeof(int))
+            : (DrawElementsType.UnsignedShort, sizeof(ushort));
         gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)range.Count, DrawElementsType.UnsignedInt,
-            (void*)(range.Start * sizeof(int)), (uint)copies);
+            PrimitiveType.Triangles, (uint)range.Count, type, (void*)(range.Start * size), (uint)copies);
     }
 
     public void Dispose()
@@ -74,9 +82,9 @@ internal sealed unsafe class GpuGeometry : IDisposable
     private void DescribeVertices()
     {
         Describe(0, 3, VertexAttribPointerType.Float, sizeof(Vertex), 0);
-        Describe(1, 3, VertexAttribPointerType.Float, sizeof(Vertex), 12);
-        Describe(2, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 24);
-        Describe(3, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 28);
+        Describe(1, 4, VertexAttribPointerType.Int2101010Rev, sizeof(Vertex), 12);
+        Describe(2, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 16);
+        Describe(3, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vertex), 20);
     }
 
     private void DescribeInstances()
@@ -94,6 +102,6 @@ internal sealed unsafe class GpuGeometry : IDisposable
     {
         gl.EnableVertexAttribArray(attribute);
         gl.VertexAttribPointer(
-            attribute, components, type, type == VertexAttribPointerType.UnsignedByte, (uint)stride, (void*)offset);
+            attribute, components, type, type != VertexAttribPointerType.Float, (uint)stride, (void*)offset);
     }
 }

@@ -17,7 +17,9 @@ public sealed class GeometryBatchTests
         var kept = GC.GetTotalMemory(forceFullCollection: true) - before;
 
         // Each thread's lists held the whole mesh; keeping even half of one thread's would show.
-        Assert.True(kept < vertices * 32 / 2, $"{kept} bytes kept after building {vertices} vertices a thread");
+        Assert.True(
+            kept < vertices * Unsafe.SizeOf<Vertex>() / 2,
+            $"{kept} bytes kept after building {vertices} vertices a thread");
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
