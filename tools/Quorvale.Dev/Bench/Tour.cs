@@ -73,7 +73,8 @@ internal static class Tour
         Report.Detail($"switches: {switches}; managed heap {heap / Report.Megabyte:0} MB");
         var gc = GC.GetGCMemoryInfo();
         Report.Detail($"collector: {gc.TotalCommittedBytes / Report.Megabyte:0} MB committed, {gc.HeapSizeBytes / Report.Megabyte:0} MB heap, {gc.FragmentedBytes / Report.Megabyte:0} MB fragmented");
-        Report.Detail("generations: " + string.Join(", ", Enumerable.Range(0, gc.GenerationInfo.Length).Select(g => $"{gc.GenerationInfo[g].SizeAfterBytes / Report.Megabyte:0.0}")));
+        var generations = gc.GenerationInfo.ToArray().Select(generation => $"{generation.SizeAfterBytes / Report.Megabyte:0}");
+        Report.Detail($"generations 0, 1, 2, large and pinned: {string.Join(", ", generations)} MB");
     }
 
     private static async Task LookAround()
