@@ -8,6 +8,10 @@ public sealed class Model : IContentValue<Model>
 
     public ModelJoint Root { get; }
 
-    public static Model Read(ContentNode node, ContentCatalog catalog) =>
-        new(ModelJoint.From(catalog.Read<ModelPart>(node)));
+    public static Model Read(ContentNode node, ContentCatalog catalog)
+    {
+        var root = catalog.Read<ModelPart>(node);
+        root.ShareSettings();
+        return new(ModelJoint.From(root));
+    }
 }

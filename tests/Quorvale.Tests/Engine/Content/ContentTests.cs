@@ -68,6 +68,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("  at: [1, 2]", "expected 3 numbers")]
     [InlineData("  at: [$(gap * 2), 0, 0]", "there is no parameter 'gap'")]
     [InlineData("  model: ghost", "there is no 'ghost' in models")]
+    [InlineData("  model: {parts: [{box: 1}, {cone: 1, tube: [0, 1]}]}", "a part takes only one shape")]
     [InlineData("  use: broken", "'broken' uses itself")]
     [InlineData("  children: [broken, broken]", "'broken' uses itself")]
     [InlineData("  at: [$(1 / 0), 0, 0]", "'Infinity' is not a number")]
