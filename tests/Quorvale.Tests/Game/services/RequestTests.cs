@@ -120,7 +120,8 @@ public sealed class RequestTests
         using var game = TestGame.Against(server);
         Preferences.SetString(AppConfigManager.Keys.APP_CONFIG_SAVE_KEY, """{"banner_enable":false}""");
 
-        var fetch = AppConfigManager.Instance.DidFinishLaunchAsync(0.3f);
+        // Long enough for a loopback answer on a busy machine, where a shorter wait made an answer look lost.
+        var fetch = AppConfigManager.Instance.DidFinishLaunchAsync(2);
         game.UntilAnswered(() => fetch.IsCompleted);
 
         Assert.True(fetch.IsCompletedSuccessfully);
