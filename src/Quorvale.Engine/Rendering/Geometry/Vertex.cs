@@ -32,8 +32,15 @@ public readonly record struct Vertex
 
     public uint Gloss { get; }
 
-    public Vector3 Normal =>
-        Vector3.Normalize(new(Unpack(packedNormal), Unpack(packedNormal >> 10), Unpack(packedNormal >> 20)));
+    /// <summary>Of unit length, unless it was given as none at all.</summary>
+    public Vector3 Normal
+    {
+        get
+        {
+            var unpacked = new Vector3(Unpack(packedNormal), Unpack(packedNormal >> 10), Unpack(packedNormal >> 20));
+            return unpacked == Vector3.Zero ? unpacked : Vector3.Normalize(unpacked);
+        }
+    }
 
     private static uint Pack(float share) => (uint)(int)MathF.Round(Math.Clamp(share, -1, 1) * Steps) & 0x3FF;
 

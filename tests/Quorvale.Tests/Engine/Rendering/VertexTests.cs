@@ -17,4 +17,8 @@ public sealed class VertexTests
         Assert.Equal(1, kept.Length(), 5);
         Assert.InRange(Vector3.Dot(kept, normal), MathF.Cos(float.DegreesToRadians(0.1f)), 1.00001f);
     }
+
+    [Fact]
+    public void No_normal_stays_none_rather_than_becoming_undefined() =>
+        Assert.Equal(Vector3.Zero, new Vertex(Vector3.One, Vector3.Zero, 0, 0).Normal);
 }
