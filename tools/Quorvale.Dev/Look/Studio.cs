@@ -93,7 +93,7 @@ internal sealed class Studio : IDisposable
     private static (float Lowest, Bounds Seen) Measure(Node subject)
     {
         var points = Showing(subject)
-            .SelectMany(each => Geometry.Of(each.Mesh!, Detail.Low).Vertices
+            .SelectMany(each => Geometry.Of(each.Mesh!, Detail.Low).Vertices.ToArray()
                 .Select(vertex => each.Node.ToWorld(vertex.Position)))
             .DefaultIfEmpty(Vector3.One)
             .Append(Vector3.Zero)

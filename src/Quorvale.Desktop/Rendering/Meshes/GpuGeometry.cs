@@ -1,3 +1,4 @@
+using System.Buffers;
 using Silk.NET.OpenGL;
 
 namespace Quorvale.Desktop;
@@ -24,10 +25,9 @@ internal sealed unsafe class GpuGeometry : IDisposable
         // Nearly every mesh has fewer vertices than two bytes can count, and then its indices take half the memory.
         hasWideIndices = geometry.Vertices.Length > ushort.MaxValue;
         indexBuffer = hasWideIndices
-            ? Upload<int>(BufferTargetARB.ElementArrayBuffer, geometry.Indices)
-            : Upload<ushort>(
-                BufferTargetARB.ElementArrayBuffer, Array.ConvertAll(geometry.Indices, index => (ushort)index));
-        vertexBuffer = Upload<Vertex>(BufferTargetARB.ArrayBuffer, geometry.Vertices);
+            ? Upload(BufferTargetARB.ElementArrayBuffer, geometry.Indices)
+            : UploadNarrowed(geometry.Indices);
+        vertexBuffer = Upload(BufferTargetARB.ArrayBuffer, geometry.Vertices);
         DescribeVertices();
         DescribeInstances();
         gl.BindVertexArray(0);
@@ -68,6 +68,19 @@ internal sealed unsafe class GpuGeometry : IDisposable
         gl.DeleteVertexArray(vertexArray);
         gl.DeleteBuffer(vertexBuffer);
         gl.DeleteBuffer(indexBuffer);
+    }
+
+    private uint UploadNarrowed(ReadOnlySpan<int> indices)
+    {
+        var narrow = ArrayPool<ushort>.Shared.Rent(indices.Length);
+        for (int i = 0; i < indices.Length; i++)
+        {
+            narrow[i] = (ushort)indices[i];
+        }
+
+        var buffer = Upload(BufferTargetARB.ElementArrayBuffer, narrow.AsSpan(0, indices.Length));
+        ArrayPool<ushort>.Shared.Return(narrow);
+        return buffer;
     }
 
     private uint Upload<T>(BufferTargetARB target, ReadOnlySpan<T> data)

@@ -54,5 +54,9 @@ internal sealed class GpuMesh : IDisposable
 
     private GpuGeometry[] BuildSections() => [.. mesh.Split(ShapesPerSection).Select(part => Build(part, Detail.Fine))];
 
-    private GpuGeometry Build(Mesh shapes, Detail detail) => new(gl, Geometry.Of(shapes, detail), instanceBuffer);
+    private GpuGeometry Build(Mesh shapes, Detail detail)
+    {
+        using var geometry = Geometry.Of(shapes, detail);
+        return new GpuGeometry(gl, geometry, instanceBuffer);
+    }
 }

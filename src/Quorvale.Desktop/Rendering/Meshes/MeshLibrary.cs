@@ -18,7 +18,7 @@ internal sealed class MeshLibrary(GL gl) : IDisposable
         using var batch = new GeometryBatch();
         var uploaded = sections
             .InParallel(section => (section.Mesh, Fine: batch.Of(section.Part, Detail.Fine)))
-            .ToLookup(built => built.Mesh, built => new GpuGeometry(gl, built.Fine, instanceBuffer));
+            .ToLookup(built => built.Mesh, built => Upload(built.Fine));
         foreach (var mesh in uploaded)
         {
             meshes.Add(mesh.Key, new GpuMesh(gl, mesh.Key, instanceBuffer, [.. mesh]));
@@ -43,5 +43,13 @@ internal sealed class MeshLibrary(GL gl) : IDisposable
         }
 
         gl.DeleteBuffer(instanceBuffer);
+    }
+
+    private GpuGeometry Upload(Geometry geometry)
+    {
+        using (geometry)
+        {
+            return new GpuGeometry(gl, geometry, instanceBuffer);
+        }
     }
 }

@@ -1,7 +1,10 @@
 namespace Quorvale.Engine;
 
-/// <summary>The triangles of a mesh at one level of detail.</summary>
-public sealed class Geometry
+/// <summary>
+/// The triangles of a mesh at one level of detail. One built in a <see cref="GeometryBatch"/> holds the lists of
+/// the batch's builder, and gives them back to the batch to build another when it is disposed.
+/// </summary>
+public sealed class Geometry : IDisposable
 {
     private const float GlassOpacity = 0.36f;
 
@@ -9,9 +12,23 @@ public sealed class Geometry
     [ThreadStatic]
     private static GeometryBuilder? reusedBuilder;
 
-    private Geometry(GeometryBuilder builder, Detail detail, PassRanges passes)
+    private readonly Vertex[] ownVertices = [];
+    private readonly int[] ownIndices = [];
+    private GeometryBuilder? borrowed;
+    private GeometryBatch? lender;
+
+    private Geometry(GeometryBuilder builder, Detail detail, PassRanges passes, GeometryBatch? lender)
     {
-        (Vertices, Indices, Pieces) = builder.ToArrays();
+        if (lender is null)
+        {
+            (ownVertices, ownIndices) = builder.ToArrays();
+        }
+        else
+        {
+            (borrowed, this.lender) = (builder, lender);
+        }
+
+        Pieces = builder.Pieces();
         (Detail, Passes) = (detail, passes);
         Bounds = Pieces.Aggregate(Bounds.Empty, (all, piece) => all.With(piece.Bounds));
     }
@@ -27,9 +44,10 @@ public sealed class Geometry
 
     public Detail Detail { get; }
 
-    public Vertex[] Vertices { get; }
+    /// <summary>Not to be read once the geometry has been disposed.</summary>
+    public ReadOnlySpan<Vertex> Vertices => borrowed is null ? ownVertices : borrowed.Vertices;
 
-    public int[] Indices { get; }
+    public ReadOnlySpan<int> Indices => borrowed is null ? ownIndices : borrowed.Indices;
 
     public Piece[] Pieces { get; }
 
@@ -39,14 +57,14 @@ public sealed class Geometry
 
     public int TriangleCount => Indices.Length / 3;
 
-    public static Geometry Of(Mesh mesh, Detail detail) => Of(mesh, detail, reusedBuilder ??= new GeometryBuilder());
+    public static Geometry Of(Mesh mesh, Detail detail) => Of(mesh, detail, reusedBuilder ??= new GeometryBuilder(), null);
 
-    internal static Geometry Of(Mesh mesh, Detail detail, GeometryBuilder builder)
+    internal static Geometry Of(Mesh mesh, Detail detail, GeometryBuilder builder, GeometryBatch? lender)
     {
         builder.Clear();
         var passes = new PassRanges(
             Add(Kind.Caster), Add(Kind.DrySolid), Add(Kind.SolidWater), Add(Kind.ClearWater), Add(Kind.Glass));
-        return new Geometry(builder, detail, passes);
+        return new Geometry(builder, detail, passes, lender);
 
         int Add(Kind kind)
         {
@@ -58,6 +76,15 @@ public sealed class Geometry
             }
 
             return builder.IndexCount;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (borrowed is not null)
+        {
+            lender!.GiveBack(borrowed);
+            (borrowed, lender) = (null, null);
         }
     }
 

@@ -1,14 +1,32 @@
+using System.Collections.Concurrent;
+
 namespace Quorvale.Engine;
 
 /// <summary>
-/// Builds many meshes at once on any number of threads. Each thread grows its lists only once for the whole batch,
-/// and lets them go with it, so that no thread of the pool keeps them after the scene has loaded.
+/// Builds many meshes at once on any number of threads. A builder's lists, once grown, go from each mesh to the
+/// next as its geometry is disposed, so that no mesh needs copies of its own; they go with the batch, so that no
+/// thread of the pool keeps them after the scene has loaded.
 /// </summary>
 public sealed class GeometryBatch : IDisposable
 {
-    private readonly ThreadLocal<GeometryBuilder> builders = new(() => new GeometryBuilder());
+    private readonly ConcurrentStack<GeometryBuilder> idle = [];
+    private bool isDisposed;
 
-    public Geometry Of(Mesh mesh, Detail detail) => Geometry.Of(mesh, detail, builders.Value!);
+    /// <summary>Safe on any thread. Disposing the geometry when it has been read lets the next one build faster.</summary>
+    public Geometry Of(Mesh mesh, Detail detail) =>
+        Geometry.Of(mesh, detail, idle.TryPop(out var builder) ? builder : new GeometryBuilder(), this);
 
-    public void Dispose() => builders.Dispose();
+    public void Dispose()
+    {
+        isDisposed = true;
+        idle.Clear();
+    }
+
+    internal void GiveBack(GeometryBuilder builder)
+    {
+        if (!isDisposed)
+        {
+            idle.Push(builder);
+        }
+    }
 }

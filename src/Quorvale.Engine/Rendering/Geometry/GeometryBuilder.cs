@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvale.Engine;
 
 /// <summary>Collects the triangles of shapes, each given in its own space.</summary>
@@ -97,5 +99,11 @@ internal sealed class GeometryBuilder
         }
     }
 
-    public (Vertex[] Vertices, int[] Indices, Piece[] Pieces) ToArrays() => ([.. vertices], [.. indices], [.. pieces]);
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public (Vertex[] Vertices, int[] Indices) ToArrays() => ([.. vertices], [.. indices]);
+
+    public Piece[] Pieces() => [.. pieces];
 }

@@ -22,6 +22,30 @@ public sealed class GeometryBatchTests
             $"{kept} bytes kept after building {vertices} vertices a thread");
     }
 
+    [Fact]
+    public void A_geometry_keeps_its_triangles_until_disposed_and_then_lends_its_lists_to_the_next()
+    {
+        var (small, large) = (MeshOf("ball: 1"), MeshOf("box: [2, 3, 4], bevel: 0.5"));
+        using var batch = new GeometryBatch();
+        var first = batch.Of(small, Detail.Fine);
+        var second = batch.Of(large, Detail.Fine);
+        using (var alone = Geometry.Of(small, Detail.Fine))
+        {
+            Assert.Equal(alone.Vertices.ToArray(), first.Vertices.ToArray());
+            Assert.Equal(alone.Indices.ToArray(), first.Indices.ToArray());
+        }
+
+        first.Dispose();
+        first.Dispose();
+        var (third, fourth) = (batch.Of(large, Detail.Fine), batch.Of(small, Detail.Fine));
+
+        Assert.Equal(second.Vertices.ToArray(), third.Vertices.ToArray());
+        Assert.Equal(second.Indices.ToArray(), third.Indices.ToArray());
+        Assert.NotEqual(third.Vertices.Length, fourth.Vertices.Length);
+    }
+
+    private static Mesh MeshOf(string shape) => TestGame.Content.Parse<Model>($"{{parts: [{{{shape}}}]}}").Root.Mesh!;
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int BuildInBatch(Mesh mesh)
     {

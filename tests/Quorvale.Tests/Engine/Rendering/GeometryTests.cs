@@ -38,7 +38,7 @@ public sealed class GeometryTests
     [InlineData("quad: [1, 1], scale: 0")]
     public void A_degenerate_shape_gives_no_broken_numbers(string shape) =>
         Assert.All(
-            Geometry.Of(MeshOf(shape), Detail.High).Vertices,
+            Geometry.Of(MeshOf(shape), Detail.High).Vertices.ToArray(),
             vertex => Assert.True(float.IsFinite((vertex.Position + vertex.Normal).LengthSquared())));
 
     [Fact]
@@ -58,8 +58,12 @@ public sealed class GeometryTests
 
     private static Mesh MeshOf(string shape) => TestGame.Content.Parse<Model>($"{{parts: [{{{shape}}}]}}").Root.Mesh!;
 
-    private static float VolumeOf(Geometry geometry) => geometry.Indices
-        .Select(index => geometry.Vertices[index].Position)
-        .Chunk(3)
-        .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
+    private static float VolumeOf(Geometry geometry)
+    {
+        var vertices = geometry.Vertices.ToArray();
+        return geometry.Indices.ToArray()
+            .Select(index => vertices[index].Position)
+            .Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
+    }
 }
