@@ -19,6 +19,10 @@ internal sealed class GeometryBuilder
 
     public int IndexCount => indices.Count;
 
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
     public void Clear()
     {
         vertices.Clear();
@@ -98,10 +102,6 @@ internal sealed class GeometryBuilder
             AddTriangle(left + 1, right - 1, right);
         }
     }
-
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
-
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
     public (Vertex[] Vertices, int[] Indices) ToArrays() => ([.. vertices], [.. indices]);
 
