@@ -1,3 +1,4 @@
+using Game.Manager;
 using Quorvale.StandIns;
 
 namespace Quorvale.Desktop;
@@ -5,6 +6,9 @@ namespace Quorvale.Desktop;
 /// <summary>Runs a launch on this machine's window, sound, save folder and device facts.</summary>
 public static class DesktopGame
 {
+    // How often the game is asked whether another restaurant has opened to the player.
+    private const float TravelCheckSeconds = 2;
+
     /// <summary>The title has gone and the restaurant takes the pointer.</summary>
     public static bool IsPlayable => DialogManager.IsDialogShowing<MainUI>() && !Scenes.IsLoaded(GameContent.StartScene);
 
@@ -24,6 +28,7 @@ public static class DesktopGame
         {
             SdlAudioOutput.Install(engine);
             prepare?.Invoke(engine);
+            ReadRestaurantsAhead(engine, headStart.LoadRestaurants);
 
             // The title stays for a set time from here, so whatever else the start needs comes afterwards.
             engine.Open(GameContent.StartScene);
@@ -46,6 +51,37 @@ public static class DesktopGame
         }
 
         return 1;
+    }
+
+    /// <summary>
+    /// Hands each restaurant to <paramref name="read"/> as soon as the player may travel there, once the title has
+    /// gone, so that it can be read on another thread and the first trip to it is as quick as a return.
+    /// </summary>
+    public static void ReadRestaurantsAhead(GameEngine engine, Action<IReadOnlyList<string>> read)
+    {
+        HashSet<string> asked = [];
+        engine.Every(TravelCheckSeconds, () =>
+        {
+            if (!IsPlayable)
+            {
+                return;
+            }
+
+            var restaurants = GameCenter.Instance.RestaurantManager;
+            List<string>? opened = null;
+            foreach (var id in restaurants.LocalizedRestaurantSODict.Keys)
+            {
+                if (restaurants.IsRestaurantUnlocked(id) && asked.Add(id))
+                {
+                    (opened ??= []).Add(id);
+                }
+            }
+
+            if (opened is not null)
+            {
+                read(opened);
+            }
+        }, timeBase: TimeBase.Unscaled);
     }
 
     private static void Play(GameEngine engine, GameWindow window, HeadStart headStart, CancellationToken signalled)

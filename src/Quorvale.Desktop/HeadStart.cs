@@ -44,6 +44,9 @@ public sealed class HeadStart : IDisposable
         });
     }
 
+    /// <summary>Reads restaurants that the game may travel to, one after another, leaving alone those it has.</summary>
+    public void LoadRestaurants(IReadOnlyList<string> ids) => Begin(() => Each(ids, id => content.TryLoad<Scene>(id)));
+
     /// <summary>Waits for the threads, since the process must not end while one is in the drawing library.</summary>
     public void Dispose()
     {
