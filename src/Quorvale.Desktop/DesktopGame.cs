@@ -21,7 +21,7 @@ public static class DesktopGame
         using var headStart = new HeadStart(content);
         using var window = GameWindow.Open();
         using var store = PreferenceStore.Open(options.DataFolder);
-        headStart.LoadRestaurantOf(store);
+        headStart.LoadRestaurantsOf(store);
         ReportTroubleOf(store);
 
         using (var engine = new GameEngine(CreateHost(options, content, store, window)))
@@ -54,12 +54,13 @@ public static class DesktopGame
     }
 
     /// <summary>
-    /// Hands each restaurant to <paramref name="read"/> as soon as the player may travel there, once the title has
-    /// gone, so that it can be read on another thread and the first trip to it is as quick as a return.
+    /// Hands each restaurant that opens to the player during play to <paramref name="read"/>, so that it can be read
+    /// on another thread and the first trip to it is as quick as a return. Those open at launch are read behind the
+    /// title.
     /// </summary>
     public static void ReadRestaurantsAhead(GameEngine engine, Action<IReadOnlyList<string>> read)
     {
-        HashSet<string> asked = [];
+        HashSet<string>? known = null;
         engine.Every(TravelCheckSeconds, () =>
         {
             if (!IsPlayable)
@@ -68,10 +69,12 @@ public static class DesktopGame
             }
 
             var restaurants = GameCenter.Instance.RestaurantManager;
+            var isFirstLook = known is null;
+            known ??= [];
             List<string>? opened = null;
             foreach (var id in restaurants.LocalizedRestaurantSODict.Keys)
             {
-                if (restaurants.IsRestaurantUnlocked(id) && asked.Add(id))
+                if (restaurants.IsRestaurantUnlocked(id) && known.Add(id) && !isFirstLook)
                 {
                     (opened ??= []).Add(id);
                 }

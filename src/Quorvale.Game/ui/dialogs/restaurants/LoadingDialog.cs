@@ -32,15 +32,17 @@ public sealed class LoadingDialog : BaseDialog
         var start = Time.Unscaled;
         var hub = GameCenter.Instance;
         hub.RestaurantManager.IsChanging = true;
+        var left = hub.RestaurantManager.GetCurrentRestaurantSceneName();
         LeaveRestaurant(hub);
+        await LeaveScene(left);
         await LoadScene();
         hub.RestaurantManager.IsChanging = false;
         ShowProgress(1);
         CloseStaleLists();
-        Assets.ReleaseUnused();
 
-        // The old scene's objects are let go at the end of the frame.
+        // What the new scene was built from goes too, once the first frame of it has been drawn.
         await this.NextFrame();
+        Assets.ReleaseUnused();
         hub.Player.Node.SetActive(true);
         if (Time.Unscaled - start < QuickSwitchSeconds)
         {
@@ -58,6 +60,17 @@ public sealed class LoadingDialog : BaseDialog
         SaveHelper.Save();
         hub.ChangeRestaurant(restaurantID);
         hub.Player.OnRestaurantChanged();
+    }
+
+    /// <summary>
+    /// Ends the scene left behind, and lets its memory go before the next is built: the two never take it at once.
+    /// The picture of it goes when a frame is drawn without it.
+    /// </summary>
+    private async Task LeaveScene(string scene)
+    {
+        await Scenes.Unload(scene);
+        await this.NextFrame();
+        Assets.ReleaseUnused();
     }
 
     private async Task LoadScene()
