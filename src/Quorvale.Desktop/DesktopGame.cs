@@ -21,7 +21,7 @@ public static class DesktopGame
         using var headStart = new HeadStart(content);
         using var window = GameWindow.Open();
         using var store = PreferenceStore.Open(options.DataFolder);
-        headStart.LoadRestaurantsOf(store);
+        headStart.LoadRestaurantOf(store);
         ReportTroubleOf(store);
 
         using (var engine = new GameEngine(CreateHost(options, content, store, window)))
@@ -54,27 +54,29 @@ public static class DesktopGame
     }
 
     /// <summary>
-    /// Hands each restaurant that opens to the player during play to <paramref name="read"/>, so that it can be read
-    /// on another thread and the first trip to it is as quick as a return. Those open at launch are read behind the
-    /// title.
+    /// Hands each restaurant that the player may travel to, other than the one they are in, to
+    /// <paramref name="read"/>: at first those open in the saved game, a little after the start, and then each as it
+    /// opens. Read on another thread, the first trip to one is as quick as a return.
     /// </summary>
     public static void ReadRestaurantsAhead(GameEngine engine, Action<IReadOnlyList<string>> read)
     {
-        HashSet<string>? known = null;
+        HashSet<string> known = [];
+        var hasSettled = false;
         engine.Every(TravelCheckSeconds, () =>
         {
-            if (!IsPlayable)
+            // The first moments in the restaurant are left to it alone.
+            (var isSettled, hasSettled) = (hasSettled, IsPlayable);
+            if (!isSettled || !IsPlayable)
             {
                 return;
             }
 
             var restaurants = GameCenter.Instance.RestaurantManager;
-            var isFirstLook = known is null;
-            known ??= [];
+            known.Add(restaurants.CurrentRestaurantID);
             List<string>? opened = null;
             foreach (var id in restaurants.LocalizedRestaurantSODict.Keys)
             {
-                if (restaurants.IsRestaurantUnlocked(id) && known.Add(id) && !isFirstLook)
+                if (restaurants.IsRestaurantUnlocked(id) && known.Add(id))
                 {
                     (opened ??= []).Add(id);
                 }

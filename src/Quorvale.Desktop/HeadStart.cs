@@ -33,34 +33,29 @@ public sealed class HeadStart : IDisposable
 
     public SvgDrawings Drawings { get; } = new();
 
-    /// <summary>
-    /// Loads the restaurant that the stored game is in, and then the others that it may travel to, so that the first
-    /// trip to each is as quick as a return. Reading them leaves much behind, which is let go as soon as they are
-    /// read rather than at the first trip, which may never come.
-    /// </summary>
-    /// <returns>The reading, which nothing has to wait for.</returns>
-    public Task LoadRestaurantsOf(PreferenceStore store)
+    /// <summary>Loads the restaurant that the stored game is in.</summary>
+    public void LoadRestaurantOf(PreferenceStore store)
     {
         var record = store.GetString(RestaurantManager.SAVE_KEY, "{}");
-        return Begin(() =>
+        Begin(() =>
         {
-            var saved = JsonSerializer.Deserialize<Whereabouts>(record);
-            var current = saved?.Id ?? GameConstant.RestaurantID.RESTAURANT_JAPAN;
-            content.TryLoad<Scene>(current);
-            var others = (saved?.Restaurants ?? [])
-                .Where(each => each.Value?.IsUnlocked == true && each.Key != current)
-                .Select(each => each.Key)
-                .ToList();
-            Each(others, id => content.TryLoad<Scene>(id));
-            if (others.Count > 0 && !isStopped)
-            {
-                Assets.ReleaseUnused();
-            }
+            var id = JsonSerializer.Deserialize<Whereabouts>(record)?.Id ?? GameConstant.RestaurantID.RESTAURANT_JAPAN;
+            content.TryLoad<Scene>(id);
         });
     }
 
-    /// <summary>Reads restaurants that the game may travel to, one after another, leaving alone those it has.</summary>
-    public void LoadRestaurants(IReadOnlyList<string> ids) => Begin(() => Each(ids, id => content.TryLoad<Scene>(id)));
+    /// <summary>
+    /// Reads restaurants that the game may travel to, one after another, and then lets go of the much that reading
+    /// them leaves behind, rather than keep it until the next trip.
+    /// </summary>
+    public void LoadRestaurants(IReadOnlyList<string> ids) => Begin(() =>
+    {
+        Each(ids, id => content.TryLoad<Scene>(id));
+        if (!isStopped)
+        {
+            Assets.ReleaseUnused();
+        }
+    });
 
     /// <summary>Waits for the threads, since the process must not end while one is in the drawing library.</summary>
     public void Dispose()
@@ -126,26 +121,17 @@ public sealed class HeadStart : IDisposable
         }
     }
 
-    private Task Begin(Action work)
+    private void Begin(Action work) => jobs.Add(Task.Run(() =>
     {
-        var job = Task.Run(() =>
+        try
         {
-            try
-            {
-                work();
-            }
-            catch (Exception error) when (error is ContentException or JsonException)
-            {
-                // The game meets the same fault, and deals with it, when it gets there.
-            }
-        });
-        jobs.Add(job);
-        return job;
-    }
+            work();
+        }
+        catch (Exception error) when (error is ContentException or JsonException)
+        {
+            // The game meets the same fault, and deals with it, when it gets there.
+        }
+    }));
 
-    private sealed record Whereabouts(
-        [property: JsonPropertyName("current_restaurant_id")] string? Id,
-        [property: JsonPropertyName("restaurant_dict")] Dictionary<string, Opening?>? Restaurants);
-
-    private sealed record Opening([property: JsonPropertyName("is_unlocked")] bool IsUnlocked);
+    private sealed record Whereabouts([property: JsonPropertyName("current_restaurant_id")] string? Id);
 }
