@@ -61,12 +61,13 @@ public static class DesktopGame
     public static void ReadRestaurantsAhead(GameEngine engine, Action<IReadOnlyList<string>> read)
     {
         HashSet<string> known = [];
-        var hasSettled = false;
+        var wasPlayable = false;
         engine.Every(TravelCheckSeconds, () =>
         {
-            // The first moments in the restaurant are left to it alone.
-            (var isSettled, hasSettled) = (hasSettled, IsPlayable);
-            if (!isSettled || !IsPlayable)
+            // The first moments in the restaurant are left to it alone: nothing is read until a second look.
+            var isSettled = wasPlayable && IsPlayable;
+            wasPlayable = IsPlayable;
+            if (!isSettled)
             {
                 return;
             }
