@@ -2,13 +2,16 @@ using System.Collections.Concurrent;
 
 namespace Quorvale.Desktop;
 
-/// <summary>The samples of every clip, synthesised off the main thread and kept.</summary>
+/// <summary>The sound of every clip, synthesised off the main thread and kept.</summary>
 internal sealed class ClipSamples
 {
-    private readonly ConcurrentDictionary<AudioClip, Task<short[]>> renders = new();
+    // Longer clips, which is the music, are made again as they play: kept whole, the music alone would hold 16 MB.
+    private const float LongestKeptSeconds = 20;
 
-    public Task<short[]> Of(AudioClip clip) =>
-        renders.GetOrAdd(clip, static wanted => Task.Run(() => Synthesizer.Render(wanted)));
+    private readonly ConcurrentDictionary<AudioClip, Task<SynthesizedClip>> renders = new();
+
+    public Task<SynthesizedClip> Of(AudioClip clip) =>
+        renders.GetOrAdd(clip, static wanted => Task.Run(() => new SynthesizedClip(wanted, IsKept(wanted))));
 
     /// <summary>Renders all clips, shortest first and one at a time, leaving the other cores to the start.</summary>
     public Task RenderAll(ContentCatalog content) => Task.Run(async () =>
@@ -18,4 +21,6 @@ internal sealed class ClipSamples
             await Of(clip);
         }
     });
+
+    private static bool IsKept(AudioClip clip) => clip.Length <= LongestKeptSeconds;
 }

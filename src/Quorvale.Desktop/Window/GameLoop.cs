@@ -47,6 +47,7 @@ public sealed unsafe class GameLoop(GameWindow window, FrameRenderer renderer)
             engine.Step(seconds);
             renderer.Draw(engine, window.BeginFrame());
             window.Swap();
+            NativeHeap.FollowCollector();
         }
     }
 

@@ -11,10 +11,16 @@ internal sealed class NoteRenderer(Random random)
 
     private float[] scratch = [];
 
-    public ReadOnlySpan<float> Render(Instrument instrument, float frequency, float seconds)
+    /// <summary>How many samples a note of this many seconds rings for, its release included.</summary>
+    public static int LengthOf(Instrument instrument, float seconds)
     {
         var held = instrument.Decay > 0 ? Math.Min(seconds, instrument.Decay * AudibleDecays) : seconds;
-        var count = (int)((held + instrument.Release) * Rate);
+        return (int)((held + instrument.Release) * Rate);
+    }
+
+    public ReadOnlySpan<float> Render(Instrument instrument, float frequency, float seconds)
+    {
+        var count = LengthOf(instrument, seconds);
         scratch = scratch.Length >= 2 * count ? scratch : new float[4 * count];
         var samples = scratch.AsSpan(0, count);
         var cycles = scratch.AsSpan(count, count);

@@ -1,44 +1,51 @@
 namespace Quorvale.Engine;
 
-/// <summary>A small, soft room: damped echoes side by side, blurred by all-pass filters.</summary>
-internal static class Reverb
+/// <summary>
+/// A small, soft room: damped echoes side by side, blurred by all-pass filters. It hears one channel a block at a
+/// time and remembers what still rings between blocks.
+/// </summary>
+internal sealed class Reverb
 {
     private const float DecaySeconds = 1.3f;
     private const float Damping = 0.45f;
     private const float Diffusion = 0.6f;
 
-    // Working through a long piece of music a block at a time saves keeping a second copy of it.
-    private const int BlockSamples = 4096;
-
     // Lengths in samples; primes, so that the echoes never line up and ring.
     private static readonly int[] EchoDelays = [1063, 1229, 1361, 1523, 1699, 1871];
     private static readonly int[] BlurDelays = [521, 317, 139];
 
-    /// <summary>Adds the room to one channel. Channels with different <paramref name="stretch"/> sound wide.</summary>
-    public static void Apply(float[] samples, float amount, int stretch)
+    private readonly DelayLine[] echoes;
+    private readonly DelayLine[] blurs;
+    private readonly float gain;
+    private float[] wet = [];
+
+    /// <summary>Channels with a different <paramref name="stretch"/> sound wide.</summary>
+    public Reverb(float amount, int stretch)
     {
-        var echoes = Array.ConvertAll(EchoDelays, delay => new DelayLine(delay + stretch));
-        var blurs = Array.ConvertAll(BlurDelays, delay => new DelayLine(delay + stretch));
-        var gain = amount / MathF.Sqrt(EchoDelays.Length);
-        Span<float> wet = new float[BlockSamples];
-        for (var start = 0; start < samples.Length; start += BlockSamples)
+        echoes = Array.ConvertAll(EchoDelays, delay => new DelayLine(delay + stretch));
+        blurs = Array.ConvertAll(BlurDelays, delay => new DelayLine(delay + stretch));
+        gain = amount / MathF.Sqrt(EchoDelays.Length);
+    }
+
+    /// <summary>Adds the room to the next samples of the channel.</summary>
+    public void Apply(Span<float> dry)
+    {
+        wet = wet.Length >= dry.Length ? wet : new float[dry.Length];
+        var echoed = wet.AsSpan(0, dry.Length);
+        echoed.Clear();
+        foreach (var line in echoes)
         {
-            var dry = samples.AsSpan(start, Math.Min(BlockSamples, samples.Length - start));
-            wet.Clear();
-            foreach (var line in echoes)
-            {
-                line.AddEcho(dry, wet);
-            }
+            line.AddEcho(dry, echoed);
+        }
 
-            foreach (var line in blurs)
-            {
-                line.Blur(wet);
-            }
+        foreach (var line in blurs)
+        {
+            line.Blur(echoed);
+        }
 
-            for (var i = 0; i < dry.Length; i++)
-            {
-                dry[i] += wet[i] * gain;
-            }
+        for (var i = 0; i < dry.Length; i++)
+        {
+            dry[i] += echoed[i] * gain;
         }
     }
 

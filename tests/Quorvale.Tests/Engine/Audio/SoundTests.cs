@@ -34,6 +34,29 @@ public sealed class SoundTests
             }
         });
 
+    [Theory]
+    [InlineData("test-tone", false)]
+    [InlineData("test-loop", true)]
+    public void A_clip_made_as_it_plays_sounds_as_the_clip_kept_whole(string name, bool loop)
+    {
+        var clip = TestGame.Content.Load<AudioClip>(name);
+        var whole = Synthesizer.Render(clip);
+        var made = new SynthesizedClip(clip, keepsWhole: false);
+        Assert.False(made.IsWhole);
+
+        var reader = made.Read(loop);
+        var heard = new short[(2 * whole.Length) + 10];
+        var filled = 0;
+        for (var step = 0; filled < heard.Length && !reader.HasEnded; filled += reader.Fill(heard.AsSpan(filled, step)))
+        {
+            step = Math.Min(heard.Length - filled, 30_000 + (filled % 7 * 2));
+        }
+
+        short[] expected = loop ? [.. whole, .. whole, .. whole[..10]] : whole;
+        Assert.Equal(expected.Length, filled);
+        Assert.True(expected.AsSpan().SequenceEqual(heard.AsSpan(0, filled)));
+    }
+
     [Fact]
     public void Every_sound_effect_has_its_clip()
     {
