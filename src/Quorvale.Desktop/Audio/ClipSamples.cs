@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Quorvale.Desktop;
 
-/// <summary>The sound of every clip, synthesised off the main thread and kept.</summary>
+/// <summary>The sound of every clip, synthesised off the main thread once and kept for the rest of the run.</summary>
 internal sealed class ClipSamples
 {
     // Longer clips, which is the music, are made again as they play: kept whole, the music alone would hold 16 MB.
