@@ -30,15 +30,11 @@ public class WindowedGame : IDisposable
     public string Window => field ??= screen.Run($"xdotool search --sync --onlyvisible --pid {process.Id}");
 
     /// <summary>Where the window's inside lies on the screen, and how large it is.</summary>
-    public (int X, int Y, int Width, int Height) Geometry
-    {
-        get
-        {
-            var lines = screen.Run($"xdotool getwindowgeometry --shell {Window}").Split('\n');
-            int Read(string name) => int.Parse(lines.First(line => line.StartsWith(name + '='))[(name.Length + 1)..]);
-            return (Read("X"), Read("Y"), Read("WIDTH"), Read("HEIGHT"));
-        }
-    }
+    public (int X, int Y, int Width, int Height) Geometry =>
+        (Read("Absolute upper-left X"), Read("Absolute upper-left Y"), Read("Width"), Read("Height"));
+
+    /// <summary>How far the window manager's frame reaches beyond the window's inside at the left and at the top.</summary>
+    public (int Left, int Top) Frame => (Read("Relative upper-left X"), Read("Relative upper-left Y"));
 
     public void Await(Func<bool> condition, string what) => VirtualScreen.Await(
         () => condition() || (HasExited ? throw new DriverException($"The game ended early: {Errors}") : false),
@@ -85,6 +81,13 @@ public class WindowedGame : IDisposable
         process.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    // xdotool counts the frame twice in where it says that a framed window lies, so ask another tool.
+    private int Read(string fact) => screen.Run($"xwininfo -id {Window}").Split('\n')
+        .Select(line => line.Trim().Split(": "))
+        .Where(parts => parts.Length == 2 && parts[0] == fact)
+        .Select(parts => int.Parse(parts[1]))
+        .First();
 
     private string MoveTo(Vector2 point)
     {
