@@ -9,6 +9,9 @@ public sealed class WindowShapeTests(WindowShapeTests.FullHdDesktop desktop)
     private const int DesktopWidth = 1920;
     private const int DesktopHeight = 1080;
 
+    // The window manager answers first, and the game after it.
+    private static readonly TimeSpan Answers = TimeSpan.FromSeconds(2);
+
     private readonly ScratchFolder folder = new();
     private readonly LoopbackServer server = new();
 
@@ -30,14 +33,37 @@ public sealed class WindowShapeTests(WindowShapeTests.FullHdDesktop desktop)
 
         game.Resize(width, height);
 
-        // The window manager answers first, and the game after it.
-        Thread.Sleep(TimeSpan.FromSeconds(2));
-        var (x, y, shownWidth, shownHeight) = game.Geometry;
+        Thread.Sleep(Answers);
+        AssertFitsInShape(game);
+    }
+
+    [Fact]
+    public void A_window_pulled_wider_by_its_edge_keeps_its_shape_on_the_desktop()
+    {
+        using var game = new GameProcess(desktop, folder, server);
+        _ = game.Window;
+        Thread.Sleep(Answers);
+        var (x, y, width, _) = game.Geometry;
+
+        // The frame's edge is the one pixel just beside the picture; the window manager keeps the shape as it is pulled.
+        var edge = x + width;
+        var grab = $"mousemove {edge} {y + 400} sleep 0.3 mousedown 1 sleep 0.3";
+        var pull = $"mousemove {edge + 150} {y + 420} sleep 0.3 mousemove {edge + 350} {y + 440} sleep 0.3 mouseup 1";
+        desktop.Run($"xdotool {grab} {pull}");
+
+        Thread.Sleep(Answers);
+        Assert.NotEqual(width, game.Geometry.Width);
+        AssertFitsInShape(game);
+    }
+
+    private static void AssertFitsInShape(GameProcess game)
+    {
+        var (x, y, width, height) = game.Geometry;
         var (left, top) = game.Frame;
-        Assert.InRange(shownWidth / (float)shownHeight, 0.455f, 0.468f);
+        Assert.InRange(width / (float)height, 0.455f, 0.468f);
         Assert.True(
-            x - left >= 0 && y - top >= 0 && x + shownWidth <= DesktopWidth && y + shownHeight <= DesktopHeight,
-            $"The window is {shownWidth} x {shownHeight} at {x}, {y} on a desktop of {DesktopWidth} x {DesktopHeight}.");
+            x - left >= 0 && y - top >= 0 && x + width <= DesktopWidth && y + height <= DesktopHeight,
+            $"The window is {width} x {height} at {x}, {y} on a desktop of {DesktopWidth} x {DesktopHeight}.");
     }
 
     public sealed class FullHdDesktop() : VirtualScreen(DesktopWidth, DesktopHeight);
