@@ -5,6 +5,9 @@ namespace Quorvale.Dev;
 /// <summary>A screen and a window manager of our own, so that our mouse disturbs nobody.</summary>
 public class VirtualScreen : IDisposable
 {
+    // Waiting for a window that never comes is the longest that a command of ours should take.
+    private static readonly TimeSpan LongestCommand = TimeSpan.FromMinutes(1);
+
     private readonly Process screen;
     private readonly Process windowManager;
     private readonly string display = "";
@@ -60,11 +63,15 @@ public class VirtualScreen : IDisposable
     {
         var words = FormattableString.Invariant(command).Split(' ');
         using var process = Start(words[0], words[1..]);
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0
-            ? output.Trim()
-            : throw new DriverException($"{command} failed: {process.StandardError.ReadToEnd()}");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(LongestCommand))
+        {
+            process.Kill();
+            throw new DriverException($"{command} did not end within {LongestCommand.TotalMinutes} minute.");
+        }
+
+        return process.ExitCode == 0 ? output.Result.Trim() : throw new DriverException($"{command} failed: {errors.Result}");
     }
 
     public void Signal(Process process, string signal)

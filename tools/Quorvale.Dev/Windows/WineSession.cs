@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvale.Desktop;
+using Quorvale.StandIns;
 
 namespace Quorvale.Dev;
 
@@ -131,9 +132,14 @@ internal sealed class WineSession : IDisposable
     private void RunWine(string program, params string[] arguments)
     {
         using var process = screen.Start(program, arguments, environment);
-        process.StandardOutput.ReadToEndAsync();
-        process.StandardError.ReadToEndAsync();
-        process.WaitForExit();
+        _ = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(LongestStart))
+        {
+            process.Kill();
+            var command = string.Join(' ', [program, .. arguments]);
+            throw new DriverException($"{command} did not end within {LongestStart.TotalMinutes} minutes.");
+        }
     }
 
     private void CheckSave()
@@ -141,12 +147,28 @@ internal sealed class WineSession : IDisposable
         var folder = DataFolder ?? throw new DriverException("The game made no folder in the local application data.");
         var drive = Path.Combine(prefix.FullName, "drive_c");
         Console.WriteLine($"  saved in: C:\\{Path.GetRelativePath(drive, folder).Replace('/', '\\')}");
-        using var twin = new GameDriver(new DriverOptions(GameContent.Open()) { Store = PreferenceStore.Open(folder) });
+        var store = PreferenceStore.Open(folder);
+        if (!HasShownTheSettings(folder, store))
+        {
+            store.Dispose();
+            throw new DriverException("The settings were never shown.");
+        }
+
+        using var twin = new GameDriver(new DriverOptions(GameContent.Open()) { Store = store });
         twin.UntilPlayable();
         if (!StartingCoins.AreTaken(twin))
         {
             throw new DriverException("The game was closed without saving the starting coins.");
         }
+    }
+
+    /// <summary>Whether the game's event log tells that the settings showed: sent to the back end, or kept for later.</summary>
+    private static bool HasShownTheSettings(string folder, PreferenceStore store)
+    {
+        var log = Path.Combine(folder, ServiceLog.FileName);
+        const string kept = """ "event":"game_setting","label":"showed" """;
+        return store.GetString(ServerLogManager.Keys.KEY_MAIN_QUEUE).Contains(kept.Trim())
+            || (File.Exists(log) && File.ReadAllText(log).Contains("backend: game_setting showed"));
     }
 
     private readonly record struct Plan((Vector2 Direction, float Seconds) Way, Vector2 Settings, Vector2 Close);
