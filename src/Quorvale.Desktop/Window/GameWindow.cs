@@ -16,14 +16,19 @@ public sealed unsafe class GameWindow : IDisposable
     private const float UnscaledDotsPerInch = 96;
     private const int FirstVersionWithCompute = 43;
 
+    // A pixel or two off the shape is the window manager's rounding, which it would only repeat.
+    private const int ShapeSlack = 2;
+
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
+    private (int Width, int Height) shape;
 
     private GameWindow(SDL_Window* handle, SDL_GLContextState* context)
     {
         this.handle = handle;
         this.context = context;
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        shape = Size;
     }
 
     public GL Gl { get; }
@@ -56,6 +61,53 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         return surface;
+    }
+
+    private (int Width, int Height) Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>
+    /// Gives the window back its portrait shape, inside the desktop's usable area, after a window manager, a script or
+    /// a person dragging an edge has given it some other size. Window managers keep the shape by stretching the other
+    /// side, which can push the joystick and the buttons below the bottom of the screen.
+    /// </summary>
+    public void KeepShape()
+    {
+        const SDL_WindowFlags placed = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+        SDL_Rect desktop;
+        if ((SDL_GetWindowFlags(handle) & placed) != 0
+            || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(handle), &desktop))
+        {
+            return;
+        }
+
+        int top = 0, left = 0, bottom = 0, right = 0;
+        _ = SDL_GetWindowBordersSize(handle, &top, &left, &bottom, &right);
+        var asked = Size;
+        var room = (desktop.w - left - right, desktop.h - top - bottom);
+        var fitted = Fit(asked, shape, room);
+        shape = fitted;
+        if (Math.Abs(fitted.Width - asked.Width) > ShapeSlack || Math.Abs(fitted.Height - asked.Height) > ShapeSlack)
+        {
+            SDL_SetWindowSize(handle, fitted.Width, fitted.Height);
+        }
+
+        int x, y;
+        SDL_GetWindowPosition(handle, &x, &y);
+        int inX = Math.Clamp(x, desktop.x + left, Math.Max(desktop.x + left, desktop.x + desktop.w - right - fitted.Width));
+        int inY = Math.Clamp(y, desktop.y + top, Math.Max(desktop.y + top, desktop.y + desktop.h - bottom - fitted.Height));
+        if ((inX, inY) != (x, y))
+        {
+            SDL_SetWindowPosition(handle, inX, inY);
+        }
     }
 
     /// <summary>Shows what was drawn.</summary>
@@ -185,4 +237,23 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     private static int WidthFor(int height) => (int)MathF.Round(height * Aspect);
+
+    /// <summary>
+    /// The size in the game's shape nearest to what was asked: a side that alone was dragged decides, and otherwise the
+    /// shape fits inside the size asked; never more than there is room for, nor less than the smallest.
+    /// </summary>
+    private static (int Width, int Height) Fit(
+        (int Width, int Height) asked, (int Width, int Height) before, (int Width, int Height) room)
+    {
+        bool isOnlyWider = asked.Width != before.Width && Math.Abs(asked.Height - before.Height) <= ShapeSlack;
+        bool isOnlyTaller = asked.Height != before.Height && Math.Abs(asked.Width - before.Width) <= ShapeSlack;
+        float height = isOnlyWider ? asked.Width / Aspect
+            : isOnlyTaller ? asked.Height
+            : MathF.Min(asked.Height, asked.Width / Aspect);
+        height = MathF.Min(height, MathF.Min(room.Height, room.Width / Aspect));
+
+        // Whole steps of 13 pixels of height, 6 of width, leave no bar beside the picture.
+        int steps = Math.Max((int)height, SmallestHeight) / 13;
+        return (steps * 6, steps * 13);
+    }
 }

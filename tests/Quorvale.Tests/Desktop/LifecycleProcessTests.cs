@@ -158,14 +158,13 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     private GameProcess PlayUntilCoinsAreTaken()
     {
         var (towardsCoins, seconds) = SaveANewGame();
-        var thumb = new Vector2(Screen.Width, Screen.Height) / 2;
         server.Listen();
         var game = new GameProcess(desktop, folder, server);
         try
         {
             // The game asks for an alert a second after the title has gone.
             game.Await(() => server.To(URLHelper.COMMON_PROMPT).Count > 0, "the restaurant");
-            game.Drag(thumb, thumb + (towardsCoins * 200), seconds + 1);
+            game.Steer(towardsCoins, seconds + 1);
             return game;
         }
         catch
@@ -180,10 +179,7 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     {
         using var twin = OpenTheSave();
         twin.Engine.ReportPause(true);
-        var player = GameCenter.Instance.Player;
-        var way = Footprint.Flatten(Restaurants.CurrentRestaurantSO.initCoinPos - player.Node.Position);
-        var toScreen = Matrix3x2.CreateRotation(float.DegreesToRadians(-Player.JoystickTurnDegrees));
-        return (Vector2.Transform(Vector2.Normalize(way), toScreen), way.Length() / player.PlayerSo.moveSpeed);
+        return StartingCoins.WayToThem();
     }
 
     /// <summary>
@@ -213,14 +209,10 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         return (twin.Widget("SwitchRestaurantDialog/Collect").Require<UiRect>().ScreenCenter, twin.Wallet.Coin + income);
     }
 
-    /// <summary>Whether the pile is gone. The wallet and the restaurant are two records, and they must agree.</summary>
     private bool HasSavedTheCoins()
     {
         using var twin = OpenTheSave();
-        var isTaken = !Restaurants.NeedGenInitCoin();
-        Assert.Null(twin.Store.Recovery);
-        Assert.Equal(isTaken ? Restaurants.CurrentRestaurantSO.initCoinCount : 0, twin.Wallet.Coin);
-        return isTaken;
+        return StartingCoins.AreTaken(twin);
     }
 
     private TestGame OpenTheSave()
