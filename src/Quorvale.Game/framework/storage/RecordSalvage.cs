@@ -153,12 +153,13 @@ internal static class RecordSalvage
         : null;
 
     /// <summary>
-    /// The text as a tree, or as much of it as comes before the first fault. A number at the very end may have been
-    /// cut short, so a number counts only once the token after it has been read.
+    /// The text as a tree, or as much of it as comes before the first fault. A number that runs to the very end may
+    /// have been cut short, so it counts only when the text turns out whole.
     /// </summary>
     private static JsonNode? ParseWhatReads(string text)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes);
         var open = new Stack<JsonNode>();
         JsonNode? root = null;
         string? name = null;
@@ -184,12 +185,6 @@ internal static class RecordSalvage
         {
             while (reader.Read())
             {
-                if (pending is var (parent, member, number))
-                {
-                    Add(parent, member, number);
-                    pending = null;
-                }
-
                 var container = open.Count == 0 ? null : open.Peek();
                 switch (reader.TokenType)
                 {
@@ -204,8 +199,11 @@ internal static class RecordSalvage
                     case JsonTokenType.EndObject or JsonTokenType.EndArray:
                         open.Pop();
                         break;
-                    case JsonTokenType.Number:
+                    case JsonTokenType.Number when reader.BytesConsumed == bytes.Length:
                         pending = (container, name, JsonNode.Parse(reader.ValueSpan)!);
+                        break;
+                    case JsonTokenType.Number:
+                        Add(container, name, JsonNode.Parse(reader.ValueSpan));
                         break;
                     case JsonTokenType.String:
                         Add(container, name, JsonValue.Create(reader.GetString()));
@@ -219,9 +217,9 @@ internal static class RecordSalvage
                 }
             }
 
-            if (pending is var (lastParent, lastMember, lastNumber))
+            if (pending is { } last)
             {
-                Add(lastParent, lastMember, lastNumber);
+                Add(last.Parent, last.Name, last.Value);
             }
         }
         catch (JsonException)

@@ -126,7 +126,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var unusable = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(StoreFile));
 
         Assert.Contains("already running", inUse.Message);
-        Assert.Contains("cannot be opened", unusable.Message);
+        Assert.Contains("is a file, not a folder", unusable.Message);
     }
 
     private PreferenceStore Saved(int coins)
