@@ -40,7 +40,7 @@ public static class DesktopGame
         }
 
         // Another program may be reading the save just now: the last of the session is worth waiting for.
-        if (store.Commit(store.ClosingPatience))
+        if (store.Commit(store.PausedPatience))
         {
             return 0;
         }

@@ -11,14 +11,15 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly Task<string> errors;
 
-    public GameProcess(VirtualDesktop desktop, ScratchFolder folder, LoopbackServer server)
+    public GameProcess(VirtualDesktop desktop, ScratchFolder folder, LoopbackServer server, params string[] more)
     {
         this.desktop = desktop;
 
         // Tests run in the background would hand down an ignored interrupt or hang-up.
         process = desktop.Start(
-            "env", "--default-signal", "dotnet", typeof(DesktopGame).Assembly.Location,
-            "--data-dir", folder.Path, "--base-url", server.BaseUrl);
+            "env",
+            ["--default-signal", "dotnet", typeof(DesktopGame).Assembly.Location,
+            "--data-dir", folder.Path, "--base-url", server.BaseUrl, .. more]);
         errors = process.StandardError.ReadToEndAsync();
     }
 

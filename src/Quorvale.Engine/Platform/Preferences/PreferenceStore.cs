@@ -41,8 +41,11 @@ public sealed class PreferenceStore : IDisposable
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
-    /// <summary>How long the last commit, the one made on the way out, waits for another program's lock.</summary>
-    public TimeSpan ClosingPatience { get; init; } = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// How long a commit made while nobody plays, as the game is paused or closes, waits for another program's lock:
+    /// the last save of a session must not be lost to a reader that holds the file for a while.
+    /// </summary>
+    public TimeSpan PausedPatience { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>Opens the store of a data folder and keeps other games out of it until disposed.</summary>
     /// <exception cref="PreferenceStoreException">The folder is in use, or cannot be read or written.</exception>
@@ -159,7 +162,7 @@ public sealed class PreferenceStore : IDisposable
         }
 
         isDisposed = true;
-        if (Commit(ClosingPatience) && IsCopyAllowed)
+        if (Commit(PausedPatience) && IsCopyAllowed)
         {
             storage.KeepCopy(entries);
         }
