@@ -180,6 +180,25 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     [Fact]
+    public void A_first_start_on_a_full_disk_says_so_and_leaves_no_half_made_file()
+    {
+        // Files may grow to 2 KB, and the system refuses the rest instead of ending the process.
+        var game = typeof(Quorvale.Desktop.DesktopGame).Assembly.Location;
+        using var start = desktop.Start(
+            "env",
+            "DOTNET_EnableWriteXorExecute=0",
+            "sh",
+            "-c",
+            $"trap '' XFSZ; ulimit -f 4; exec dotnet '{game}' --data-dir '{folder.Path}'");
+        var errors = start.StandardError.ReadToEnd();
+        start.WaitForExit();
+
+        Assert.Equal(1, start.ExitCode);
+        Assert.Contains("cannot be opened", errors);
+        Assert.Equal(["prefs.lock"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_first_launch_gets_past_a_dead_server_and_the_consent_dialog_and_quits_from_an_alert()
     {
         var (retry, agree, quit) = FindTheButtons();
