@@ -151,11 +151,11 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     [Theory]
-    [InlineData("folder")]
-    [InlineData("pipe")]
-    [InlineData("large")]
-    [InlineData("device")]
-    public void Settings_that_are_not_a_plain_file_of_a_sane_size_are_refused_in_one_line(string kind)
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("pipe", "is not a plain file")]
+    [InlineData("large", "far too large")]
+    [InlineData("device", "is not a plain file")]
+    public void Settings_that_are_not_a_plain_file_of_a_sane_size_are_refused_in_one_line(string kind, string reason)
     {
         var path = kind switch
         {
@@ -177,6 +177,7 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         Assert.Equal(1, game.AwaitExit());
         var lines = game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.StartsWith($"The settings file {path} ", Assert.Single(lines));
+        Assert.Contains(reason, lines[0]);
     }
 
     [Fact]
