@@ -19,6 +19,7 @@ public sealed class PreferenceStore : IDisposable
     private double nextAttempt;
     private bool isCopyDue = true;
     private bool isCopyHeld;
+    private bool isCopyReleased;
     private bool isDisposed;
 
     public PreferenceStore(IPreferenceStorage storage)
@@ -76,13 +77,17 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public void NoteDamaged(string key) => damaged.Add(key);
 
-    /// <summary>Keeps the spare copy as it is until <see cref="ReleaseCopy"/>, for a reader that is not done yet.</summary>
-    public void HoldCopy() => isCopyHeld = true;
+    /// <summary>
+    /// Keeps the spare copy as it is until <see cref="ReleaseCopy"/>, for a reader that is not done yet. Once released,
+    /// the copy is no longer held: what is read later is guarded by <see cref="NoteDamaged"/> alone.
+    /// </summary>
+    public void HoldCopy() => isCopyHeld = !isCopyReleased;
 
     /// <summary>Everything has been read: the store becomes the spare copy once nothing in it is damaged.</summary>
     public void ReleaseCopy()
     {
         isCopyHeld = false;
+        isCopyReleased = true;
         isCopyDue = true;
     }
 
