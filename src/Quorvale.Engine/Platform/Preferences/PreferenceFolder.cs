@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Quorvale.Engine;
@@ -155,17 +156,28 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
 
     private void ForgetOldDamagedFiles()
     {
-        var name = Path.GetFileName(storePath) + ".damaged";
-        var aside = Directory.EnumerateFiles(Path.GetDirectoryName(storePath)!, name + "*")
-            .Where(path => !path.EndsWith(JournalSuffix, StringComparison.Ordinal))
-            .Select(path => new FileInfo(path))
-            .OrderByDescending(file => file.LastWriteTimeUtc)
-            .ThenByDescending(file => file.Name.Length)
-            .ThenByDescending(file => file.Name, StringComparer.Ordinal);
-        foreach (var file in aside.Skip(DamagedFilesKept))
+        foreach (var (_, path) in DamagedFiles().OrderByDescending(file => file.Number).Skip(DamagedFilesKept))
         {
-            DeleteIfAble(file.FullName);
-            DeleteIfAble(file.FullName + JournalSuffix);
+            DeleteIfAble(path);
+            DeleteIfAble(path + JournalSuffix);
+        }
+    }
+
+    /// <summary>The damaged files kept aside, each with its number: 1 for the first, which has none in its name.</summary>
+    private IEnumerable<(int Number, string Path)> DamagedFiles()
+    {
+        var first = storePath + ".damaged";
+        foreach (var path in Directory.EnumerateFiles(Path.GetDirectoryName(storePath)!, Path.GetFileName(first) + "*"))
+        {
+            if (path == first)
+            {
+                yield return (1, path);
+            }
+            else if (path.StartsWith(first + "-", StringComparison.Ordinal)
+                && int.TryParse(path[(first.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            {
+                yield return (number, path);
+            }
         }
     }
 
@@ -181,14 +193,10 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
     }
 
+    // Numbered on from the latest, so that the highest number is always the newest.
     private string FreeNameForDamaged()
     {
-        var name = storePath + ".damaged";
-        for (var number = 2; Path.Exists(name); number++)
-        {
-            name = $"{storePath}.damaged-{number}";
-        }
-
-        return name;
+        var number = DamagedFiles().Select(file => file.Number).DefaultIfEmpty(0).Max() + 1;
+        return number == 1 ? storePath + ".damaged" : $"{storePath}.damaged-{number}";
     }
 }
