@@ -39,7 +39,8 @@ public static class DesktopGame
             }
         }
 
-        if (store.Commit())
+        // Another program may be reading the save just now: the last of the session is worth waiting for.
+        if (store.Commit(store.PausedPatience))
         {
             return 0;
         }

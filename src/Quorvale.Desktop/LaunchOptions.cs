@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Quorvale.Desktop;
 
@@ -22,6 +23,11 @@ public sealed record LaunchOptions(string DataFolder, BuildSettings Settings)
         Option<string> settings = new("--settings") { Description = "A JSON file of settings.", HelpName = "FILE" };
         Option<bool> announce = new(AnnounceOption) { Hidden = true };
         var command = new RootCommand("Quor Vale, a restaurant game.") { dataDir, baseUrl, settings, announce };
+        foreach (var option in new[] { dataDir, baseUrl, settings })
+        {
+            option.Validators.Add(result => RefuseAnOptionAsValue(command, result));
+        }
+
         command.SetAction(parsed => run(() =>
         {
             var options = From(parsed.GetValue(dataDir), parsed.GetValue(baseUrl), parsed.GetValue(settings));
@@ -36,6 +42,19 @@ public sealed record LaunchOptions(string DataFolder, BuildSettings Settings)
         }
 
         return result.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    /// <summary>
+    /// The parser takes whatever follows an option as its value, so "--data-dir --announce" would make a folder
+    /// named after the other option.
+    /// </summary>
+    private static void RefuseAnOptionAsValue(RootCommand command, OptionResult result)
+    {
+        var names = command.Options.SelectMany(option => option.Aliases.Append(option.Name)).ToHashSet();
+        if (result.Tokens.FirstOrDefault(token => names.Contains(token.Value)) is { } token)
+        {
+            result.AddError($"{result.Option.Name} needs a value, and {token.Value} is an option of its own.");
+        }
     }
 
     private static LaunchOptions From(string? dataFolder, string? baseUrl, string? settingsFile)

@@ -114,10 +114,11 @@ public sealed class GameEngine : IOwner, IDisposable
             Report(paused ? Hook.Pause : Hook.Resume);
         }
 
-        // No frame follows a pause, so what the game has just saved cannot wait for the end of one.
-        if (paused)
+        // No frame follows a pause, so what the game has just saved cannot wait for the end of one. Nobody is playing,
+        // so it may wait for another program that holds the file.
+        if (paused && Host.Services.Find<PreferenceStore>() is { } store)
         {
-            Host.Services.Find<PreferenceStore>()?.Commit();
+            store.Commit(store.PausedPatience);
         }
     }
 

@@ -3,6 +3,10 @@ using static Game.Manager.PromptManager;
 /// <summary>Tells the player when the saved game was found damaged, and when saving stops working.</summary>
 public sealed class SaveNotices : Component
 {
+    private bool isRecordNoticeDue = true;
+
+    private static DamagedRecords Records => Launch.State<DamagedRecords>();
+
     protected override void Start()
     {
         Preferences.Store.SaveFailed += OnSaveFailed;
@@ -11,9 +15,32 @@ public sealed class SaveNotices : Component
             var textKey = recovery.IsRestored ? TextKeys.SaveDamagedRestored : TextKeys.SaveDamagedLost;
             Show(TextKeys.SaveDamagedTitle, textKey);
         }
+
+        Records.Found += OnRecordDamaged;
+        if (Records.IsAnyFound)
+        {
+            OnRecordDamaged();
+        }
     }
 
-    protected override void OnDestroy() => Preferences.Store.SaveFailed -= OnSaveFailed;
+    protected override void OnDestroy()
+    {
+        Preferences.Store.SaveFailed -= OnSaveFailed;
+        Records.Found -= OnRecordDamaged;
+    }
+
+    // Records are read a few at a time: one notice, a frame after the first, tells of all that were found by then.
+    private void OnRecordDamaged()
+    {
+        if (isRecordNoticeDue)
+        {
+            isRecordNoticeDue = false;
+            this.After(0, ShowRecordNotice, TimeBase.Unscaled);
+        }
+    }
+
+    private void ShowRecordNotice() => Show(
+        TextKeys.SaveDamagedTitle, Records.IsAllRestored ? TextKeys.SaveDamagedRestored : TextKeys.SaveRecordSalvaged);
 
     // Not at once: this may be the last commit of a game that is closing.
     private void OnSaveFailed(string reason) =>

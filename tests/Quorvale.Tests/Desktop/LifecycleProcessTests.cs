@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quorvale.Dev;
 using Quorvale.StandIns;
@@ -8,6 +9,8 @@ namespace Quorvale.Tests;
 public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixture<VirtualDesktop>, IDisposable
 {
     private const string QuitAlert = """{"id":"1","title":"Goodbye","buttons":[{"type":2,"name":"Quit"}]}""";
+    private const string Wallet = PackageManager.SAVE_KEY;
+    private const string Restaurant = RestaurantManager.SAVE_KEY;
 
     private readonly ScratchFolder folder = new();
     private readonly LoopbackServer server = new(listening: false);
@@ -83,6 +86,120 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     [Fact]
+    public void The_closing_save_waits_for_another_program_that_reads_the_save_for_a_while()
+    {
+        using var game = PlayUntilCoinsAreTaken();
+
+        using (var reader = Connect())
+        {
+            new SqliteCommand("BEGIN; SELECT * FROM prefs", reader).ExecuteScalar();
+            game.Signal("TERM");
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+        }
+
+        Assert.Equal((0, ""), (game.AwaitExit(), game.Errors));
+        Assert.True(HasSavedTheCoins());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_record_with_one_bad_entry_comes_back_from_the_spare_copy_or_keeps_all_else(bool hasSpare)
+    {
+        SaveAGame(
+            (Wallet, """{"coin":5246,"coupon":3}"""),
+            (Restaurant, """
+                {"restaurant_dict":{"Restaurant_Japan":{"is_unlocked":true,
+                "construction_manager_save_model":{"level_dict":{"CashDesk":{"level":1,"paid_coin_count":0}}}}}}
+                """));
+        var restaurants = Damage(
+            Restaurant, record => Changed(record, json => json["restaurant_dict"]!["Restaurant_Korea"] = null));
+        var wallet = Damage(Wallet, record => record[..record.IndexOf("\"atm", StringComparison.Ordinal)]);
+        if (!hasSpare)
+        {
+            File.Delete(folder.File("prefs.db.bak"));
+        }
+
+        var errors = PlayAndClose();
+
+        Assert.Contains(hasSpare ? "its spare copy took its place" : "it keeps what of it reads", errors);
+        using (var twin = OpenTheSave())
+        {
+            var stored = (twin.Store.GetString(Restaurant + ".corrupt"), twin.Store.GetString(Wallet + ".corrupt"));
+            Assert.Equal((restaurants, wallet), stored);
+            Assert.Equal((5246, 3), (twin.Wallet.Coin, twin.Wallet.ADVoucher));
+            Assert.True(Restaurants.ConstructionManager.IsConstructionUnlocked("CashDesk"));
+        }
+
+        // The launch that found the damage never took it for a good copy.
+        using var spare = new SqliteConnection($"Data Source={folder.File("prefs.db.bak")};Pooling=false");
+        spare.Open();
+        Assert.Contains("\"CashDesk\":{\"level\":1", Stored(spare, Restaurant));
+    }
+
+    [Fact]
+    public void A_boost_stored_far_too_long_is_held_to_what_its_countdown_can_show()
+    {
+        SaveAGame();
+        Damage(Restaurant, record => Changed(record, json => json["speed_up_remaining_time"] = 1e12));
+
+        var errors = PlayAndClose();
+
+        Assert.Contains("speed_up_remaining_time", errors);
+        using var twin = OpenTheSave();
+        Assert.InRange(Restaurants.SpeedUpEndTime - Time.Now, 1, RecordBounds.LongestBoostSeconds);
+    }
+
+    [Theory]
+    [InlineData("folder", "is a folder, not a file")]
+    [InlineData("pipe", "is not a plain file")]
+    [InlineData("large", "far too large")]
+    [InlineData("device", "is not a plain file")]
+    public void Settings_that_are_not_a_plain_file_of_a_sane_size_are_refused_in_one_line(string kind, string reason)
+    {
+        var path = kind switch
+        {
+            "folder" => folder.Path,
+            "device" => "/dev/zero",
+            _ => folder.File("settings.json"),
+        };
+        if (kind == "pipe")
+        {
+            desktop.Run($"mkfifo {path}");
+        }
+        else if (kind == "large")
+        {
+            File.WriteAllText(path, $$"""{"base_url":"{{new string('a', 2 << 20)}}"}""");
+        }
+
+        using var game = new GameProcess(desktop, folder, server, "--settings", path);
+
+        Assert.Equal(1, game.AwaitExit());
+        var lines = game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith($"The settings file {path} ", Assert.Single(lines));
+        Assert.Contains(reason, lines[0]);
+    }
+
+    [Fact]
+    public void A_first_start_on_a_full_disk_says_so_and_leaves_no_half_made_file()
+    {
+        // Files may grow to 2 KB, and the system refuses the rest instead of ending the process.
+        var game = typeof(Quorvale.Desktop.DesktopGame).Assembly.Location;
+        using var start = desktop.Start(
+            "env",
+            "DOTNET_EnableWriteXorExecute=0",
+            "sh",
+            "-c",
+            $"trap '' XFSZ; ulimit -f 4; exec dotnet '{game}' --data-dir '{folder.Path}'");
+        var errors = start.StandardError.ReadToEnd();
+        start.WaitForExit();
+
+        Assert.Equal(1, start.ExitCode);
+        Assert.Contains("cannot be opened", errors);
+        Assert.Equal(["prefs.lock"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_first_launch_gets_past_a_dead_server_and_the_consent_dialog_and_quits_from_an_alert()
     {
         var (retry, agree, quit) = FindTheButtons();
@@ -124,6 +241,64 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         Assert.Equal(0, game.AwaitExit());
         using var twin = OpenTheSave();
         Assert.Equal((coins, false), (twin.Wallet.Coin, Restaurants.HaveOfflineIncome(Restaurants.CurrentRestaurantID)));
+    }
+
+    private static string Changed(string record, Action<JsonNode> change)
+    {
+        var json = JsonNode.Parse(record)!;
+        change(json);
+        return json.ToJsonString();
+    }
+
+    private static string Stored(SqliteConnection connection, string key)
+    {
+        using var select = new SqliteCommand("SELECT value FROM prefs WHERE key = $key", connection);
+        select.Parameters.AddWithValue("$key", key);
+        return (string)select.ExecuteScalar()!;
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = new SqliteConnection($"Data Source={folder.File("prefs.db")};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Leaves a game that was saved with these records, and its spare copy.</summary>
+    private void SaveAGame(params (string Key, string Text)[] records)
+    {
+        var store = PreferenceStore.Open(folder.Path);
+        foreach (var (key, text) in records)
+        {
+            store.SetString(key, text.ReplaceLineEndings(""));
+        }
+
+        using var twin = new TestGame(TestGame.Options with { Store = store });
+        twin.UntilPlayable();
+        twin.Engine.ReportPause(true);
+    }
+
+    /// <summary>Changes a stored record as damage would, and tells what it now holds.</summary>
+    private string Damage(string key, Func<string, string> damage)
+    {
+        using var connection = Connect();
+        var text = damage(Stored(connection, key));
+        using var update = new SqliteCommand("UPDATE prefs SET value = $value WHERE key = $key", connection);
+        update.Parameters.AddWithValue("$key", key);
+        update.Parameters.AddWithValue("$value", text);
+        update.ExecuteNonQuery();
+        return text;
+    }
+
+    /// <summary>Plays the saved game until its restaurant shows, closes its window and tells what it reported.</summary>
+    private string PlayAndClose()
+    {
+        server.Listen();
+        using var game = new GameProcess(desktop, folder, server);
+        game.Await(() => server.To(URLHelper.COMMON_PROMPT).Count > 0, "the restaurant");
+        game.CloseWindow();
+        Assert.Equal(0, game.AwaitExit());
+        return game.Errors;
     }
 
     private static void ClickUntil(GameProcess game, Vector2 point, Func<bool> hasWorked) => game.Await(

@@ -10,10 +10,15 @@ public interface IPreferenceStorage
     LoadedPreferences Load();
 
     /// <summary>Applies all of the changes or none. A null value deletes its key.</summary>
-    void Write(IReadOnlyDictionary<string, object?> changes);
+    /// <param name="changes">What to write.</param>
+    /// <param name="patience">How long to wait for another program that holds the storage for a while.</param>
+    void Write(IReadOnlyDictionary<string, object?> changes, TimeSpan patience);
 
     /// <summary>Keeps a spare copy to fall back on after damage, if there is room for one.</summary>
     void KeepCopy(IReadOnlyDictionary<string, object> entries);
+
+    /// <summary>The entries of the spare copy, or null when there is none that reads.</summary>
+    IReadOnlyDictionary<string, object>? ReadCopy();
 
     void Close();
 }

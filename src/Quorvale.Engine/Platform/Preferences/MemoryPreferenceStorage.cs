@@ -4,10 +4,14 @@ namespace Quorvale.Engine;
 public sealed class MemoryPreferenceStorage : IPreferenceStorage
 {
     private readonly Dictionary<string, object> stored = [];
+    private Dictionary<string, object>? copy;
     private bool exists;
 
     /// <summary>While set, writing fails as it would on a full disk.</summary>
     public bool IsFull { get; set; }
+
+    /// <summary>Whether a spare copy has been kept.</summary>
+    public bool HasCopy => copy is not null;
 
     public LoadedPreferences Load()
     {
@@ -16,7 +20,7 @@ public sealed class MemoryPreferenceStorage : IPreferenceStorage
         return new LoadedPreferences(new Dictionary<string, object>(stored), isFirstRun);
     }
 
-    public void Write(IReadOnlyDictionary<string, object?> changes)
+    public void Write(IReadOnlyDictionary<string, object?> changes, TimeSpan patience)
     {
         if (IsFull)
         {
@@ -36,10 +40,9 @@ public sealed class MemoryPreferenceStorage : IPreferenceStorage
         }
     }
 
-    public void KeepCopy(IReadOnlyDictionary<string, object> entries)
-    {
-        // Memory does not get damaged.
-    }
+    public void KeepCopy(IReadOnlyDictionary<string, object> entries) => copy = new Dictionary<string, object>(entries);
+
+    public IReadOnlyDictionary<string, object>? ReadCopy() => copy;
 
     public void Close()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Quorvale.Engine;
@@ -25,9 +27,10 @@ internal static class PreferenceDatabase
     }
 
     /// <summary>Applies the changes in one transaction.</summary>
-    public static void Write(string path, IReadOnlyDictionary<string, object?> changes)
+    /// <param name="patience">How long to wait while another program holds the file.</param>
+    public static void Write(string path, IReadOnlyDictionary<string, object?> changes, TimeSpan patience)
     {
-        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite, patience);
         using var transaction = connection.BeginTransaction();
         foreach (var (key, value) in changes)
         {
@@ -53,14 +56,14 @@ internal static class PreferenceDatabase
         transaction.Commit();
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode, TimeSpan? patience = null)
     {
         var options = new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = mode,
             Pooling = false,
-            DefaultTimeout = 1,
+            DefaultTimeout = Math.Max(1, (int)Math.Ceiling((patience ?? TimeSpan.FromSeconds(1)).TotalSeconds)),
         };
         var connection = new SqliteConnection(options.ConnectionString);
         connection.Open();
@@ -91,11 +94,14 @@ internal static class PreferenceDatabase
         return entries;
     }
 
+    // Nothing stored is dropped unseen: a value of another form reads as text, which whoever reads it can judge.
     private static object? ToEntry(object stored) => stored switch
     {
         string text => text,
         long number and >= int.MinValue and <= int.MaxValue => (int)number,
+        long number => number.ToString(CultureInfo.InvariantCulture),
         double number => (float)number,
+        byte[] bytes => Encoding.UTF8.GetString(bytes),
         _ => null,
     };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Quorvale.Engine;
@@ -9,6 +10,9 @@ namespace Quorvale.Engine;
 internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
 {
     private const string JournalSuffix = "-journal";
+
+    /// <summary>Damaged files kept aside beyond these many are deleted, the oldest first.</summary>
+    private const int DamagedFilesKept = 3;
 
     private readonly string storePath = Path.GetFullPath(Path.Combine(folder, "prefs.db"));
     private FileStream? gameLock;
@@ -31,11 +35,11 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
     }
 
-    public void Write(IReadOnlyDictionary<string, object?> changes)
+    public void Write(IReadOnlyDictionary<string, object?> changes, TimeSpan patience)
     {
         try
         {
-            PreferenceDatabase.Write(storePath, changes);
+            PreferenceDatabase.Write(storePath, changes, patience);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -47,12 +51,24 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     {
         try
         {
-            PreferenceDatabase.Create(DraftPath, entries);
+            MakeDraft(entries);
             File.Move(DraftPath, CopyPath, overwrite: true);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
             // The older copy stays. A folder that cannot take this one fails the next save too, which is reported.
+        }
+    }
+
+    public IReadOnlyDictionary<string, object>? ReadCopy()
+    {
+        try
+        {
+            return File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath) : null;
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            return null;
         }
     }
 
@@ -75,6 +91,11 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     // The system drops the lock with the process, so a killed game never keeps the next one out.
     private void Lock()
     {
+        if (File.Exists(folder))
+        {
+            throw new PreferenceStoreException($"The data folder {folder} is a file, not a folder.");
+        }
+
         Directory.CreateDirectory(folder);
         try
         {
@@ -90,29 +111,23 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     private LoadedPreferences Create()
     {
         Dictionary<string, object> entries = [];
-        PreferenceDatabase.Create(DraftPath, entries);
+        MakeDraft(entries);
         File.Delete(storePath + JournalSuffix);
         File.Move(DraftPath, storePath);
         return new LoadedPreferences(entries, IsFirstRun: true);
     }
 
-    private LoadedPreferences ReadOrRecover()
-    {
-        if (PreferenceDatabase.Read(storePath) is not { } entries)
-        {
-            return Recover();
-        }
-
-        KeepCopy(entries);
-        return new LoadedPreferences(entries, IsFirstRun: false);
-    }
+    // The spare copy is taken later, by the store, once the game has found every record in it sound.
+    private LoadedPreferences ReadOrRecover() => PreferenceDatabase.Read(storePath) is { } entries
+        ? new LoadedPreferences(entries, IsFirstRun: false)
+        : Recover();
 
     private LoadedPreferences Recover()
     {
         var copy = File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath) : null;
         var entries = copy ?? [];
         var aside = FreeNameForDamaged();
-        PreferenceDatabase.Create(DraftPath, entries);
+        MakeDraft(entries);
 
         // Left where it is, the damaged file's journal would be played into the restored one.
         if (File.Exists(storePath + JournalSuffix))
@@ -121,17 +136,67 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
 
         File.Replace(DraftPath, storePath, aside);
+        ForgetOldDamagedFiles();
         return new LoadedPreferences(entries, IsFirstRun: false, new PreferenceRecovery(aside, copy is not null));
     }
 
+    /// <summary>Writes the draft whole, or leaves none behind: a full disk must not also keep a half-written file.</summary>
+    private void MakeDraft(IReadOnlyDictionary<string, object> entries)
+    {
+        try
+        {
+            PreferenceDatabase.Create(DraftPath, entries);
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            DeleteIfAble(DraftPath);
+            throw;
+        }
+    }
+
+    private void ForgetOldDamagedFiles()
+    {
+        foreach (var (_, path) in DamagedFiles().OrderByDescending(file => file.Number).Skip(DamagedFilesKept))
+        {
+            DeleteIfAble(path);
+            DeleteIfAble(path + JournalSuffix);
+        }
+    }
+
+    /// <summary>The damaged files kept aside, each with its number: 1 for the first, which has none in its name.</summary>
+    private IEnumerable<(int Number, string Path)> DamagedFiles()
+    {
+        var first = storePath + ".damaged";
+        foreach (var path in Directory.EnumerateFiles(Path.GetDirectoryName(storePath)!, Path.GetFileName(first) + "*"))
+        {
+            if (path == first)
+            {
+                yield return (1, path);
+            }
+            else if (path.StartsWith(first + "-", StringComparison.Ordinal)
+                && int.TryParse(path[(first.Length + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+            {
+                yield return (number, path);
+            }
+        }
+    }
+
+    private static void DeleteIfAble(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            // What cannot be tidied away now is tried again after the next mishap.
+        }
+    }
+
+    // Numbered on from the latest, so that the highest number is always the newest.
     private string FreeNameForDamaged()
     {
-        var name = storePath + ".damaged";
-        for (var number = 2; Path.Exists(name); number++)
-        {
-            name = $"{storePath}.damaged-{number}";
-        }
-
-        return name;
+        var number = DamagedFiles().Select(file => file.Number).DefaultIfEmpty(0).Max() + 1;
+        return number == 1 ? storePath + ".damaged" : $"{storePath}.damaged-{number}";
     }
 }

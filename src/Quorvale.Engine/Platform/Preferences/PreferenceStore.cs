@@ -8,10 +8,18 @@ public sealed class PreferenceStore : IDisposable
 {
     private const double RetrySeconds = 3;
 
+    /// <summary>Within a frame the game cannot wait long for another program to let go of the storage.</summary>
+    private static readonly TimeSpan FramePatience = TimeSpan.FromSeconds(1);
+
     private readonly IPreferenceStorage storage;
     private readonly Dictionary<string, object> entries;
     private readonly Dictionary<string, object?> changes = [];
+    private readonly HashSet<string> damaged = [];
+    private IReadOnlyDictionary<string, object>? spare;
     private double nextAttempt;
+    private bool isCopyDue = true;
+    private bool isCopyHeld;
+    private bool isCopyReleased;
     private bool isDisposed;
 
     public PreferenceStore(IPreferenceStorage storage)
@@ -34,6 +42,12 @@ public sealed class PreferenceStore : IDisposable
 
     public IReadOnlyCollection<string> Keys => entries.Keys;
 
+    /// <summary>
+    /// How long a commit made while nobody plays, as the game is paused or closes, waits for another program's lock:
+    /// the last save of a session must not be lost to a reader that holds the file for a while.
+    /// </summary>
+    public TimeSpan PausedPatience { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Opens the store of a data folder and keeps other games out of it until disposed.</summary>
     /// <exception cref="PreferenceStoreException">The folder is in use, or cannot be read or written.</exception>
     public static PreferenceStore Open(string dataFolder) => new(new PreferenceFolder(dataFolder));
@@ -50,6 +64,33 @@ public sealed class PreferenceStore : IDisposable
 
     public bool Has(string key) => entries.ContainsKey(key);
 
+    /// <summary>The entry as it is stored, of whichever type, or null when there is none.</summary>
+    public object? Get(string key) => Find(key);
+
+    /// <summary>The string under a key in the spare copy, or null when the copy holds none.</summary>
+    public string? GetSpareString(string key) => (spare ??= storage.ReadCopy() ?? new Dictionary<string, object>())
+        .GetValueOrDefault(key) as string;
+
+    /// <summary>
+    /// Says that the entry under a key could not be read. No spare copy is taken while it stays so, since the copy
+    /// may be all that still holds it whole; writing the key again ends that.
+    /// </summary>
+    public void NoteDamaged(string key) => damaged.Add(key);
+
+    /// <summary>
+    /// Keeps the spare copy as it is until <see cref="ReleaseCopy"/>, for a reader that is not done yet. Once released,
+    /// the copy is no longer held: what is read later is guarded by <see cref="NoteDamaged"/> alone.
+    /// </summary>
+    public void HoldCopy() => isCopyHeld = !isCopyReleased;
+
+    /// <summary>Everything has been read: the store becomes the spare copy once nothing in it is damaged.</summary>
+    public void ReleaseCopy()
+    {
+        isCopyHeld = false;
+        isCopyReleased = true;
+        isCopyDue = true;
+    }
+
     public string GetString(string key, string fallback = "") => Find(key) as string ?? fallback;
 
     public int GetInt(string key, int fallback = 0) => Find(key) is int value ? value : fallback;
@@ -64,6 +105,7 @@ public sealed class PreferenceStore : IDisposable
 
     public void Delete(string key)
     {
+        damaged.Remove(key);
         if (entries.Remove(key))
         {
             changes[key] = null;
@@ -73,14 +115,25 @@ public sealed class PreferenceStore : IDisposable
     /// <summary>The commit at the end of a frame. While saving fails it tries only every few seconds.</summary>
     public void CommitFrame(double unscaledTime)
     {
-        if (unscaledTime >= nextAttempt && !Commit())
+        if (unscaledTime < nextAttempt)
+        {
+            return;
+        }
+
+        if (!Commit(FramePatience))
         {
             nextAttempt = unscaledTime + RetrySeconds;
+        }
+        else if (isCopyDue && IsCopyAllowed)
+        {
+            isCopyDue = false;
+            storage.KeepCopy(entries);
         }
     }
 
     /// <summary>Writes what has changed. After a failure the changes are kept for the next attempt.</summary>
-    public bool Commit()
+    /// <param name="patience">How long to wait for another program that holds the storage.</param>
+    public bool Commit(TimeSpan patience)
     {
         if (changes.Count == 0)
         {
@@ -89,7 +142,7 @@ public sealed class PreferenceStore : IDisposable
 
         try
         {
-            storage.Write(changes);
+            storage.Write(changes, patience);
         }
         catch (PreferenceStoreException failure)
         {
@@ -102,6 +155,9 @@ public sealed class PreferenceStore : IDisposable
         return true;
     }
 
+    /// <inheritdoc cref="Commit(TimeSpan)"/>
+    public bool Commit() => Commit(FramePatience);
+
     /// <summary>Commits and lets go of the storage. <see cref="SaveFailure"/> tells whether that worked.</summary>
     public void Dispose()
     {
@@ -111,7 +167,7 @@ public sealed class PreferenceStore : IDisposable
         }
 
         isDisposed = true;
-        if (Commit())
+        if (Commit(PausedPatience) && IsCopyAllowed)
         {
             storage.KeepCopy(entries);
         }
@@ -119,10 +175,13 @@ public sealed class PreferenceStore : IDisposable
         storage.Close();
     }
 
+    private bool IsCopyAllowed => !isCopyHeld && damaged.Count == 0;
+
     private object? Find(string key) => entries.GetValueOrDefault(key);
 
     private void Set(string key, object value)
     {
+        damaged.Remove(key);
         if (!value.Equals(Find(key)))
         {
             entries[key] = value;

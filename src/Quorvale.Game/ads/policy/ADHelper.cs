@@ -21,11 +21,11 @@ public static partial class ADHelper
 
     private static Session Current => Launch.State<Session>();
 
-    private static SaveModel Counters => Current.SaveModel ??= SaveRecords.Load<SaveModel>(SAVE_KEY);
+    private static SaveModel Counters => Current.SaveModel ??= LoadCounters();
 
     private static float Now => Time.Unscaled;
 
-    public static void Init() => Current.SaveModel = SaveRecords.Load<SaveModel>(SAVE_KEY);
+    public static void Init() => Current.SaveModel = LoadCounters();
 
     public static void Save()
     {
@@ -33,6 +33,22 @@ public static partial class ADHelper
         {
             SaveRecords.Save(SAVE_KEY, counters);
         }
+    }
+
+    /// <summary>The stored counters, none of them below 0.</summary>
+    private static SaveModel LoadCounters()
+    {
+        var counters = SaveRecords.Load<SaveModel>(SAVE_KEY);
+        int Held(string member, int count) => RecordBounds.Hold(SAVE_KEY, member, count, 0, int.MaxValue);
+        counters.TotalWatchedManualADCount = Held("total_watched_manual_ad_count", counters.TotalWatchedManualADCount);
+        counters.TotalWatchedPassiveADCount = Held("total_watched_passive_ad_count", counters.TotalWatchedPassiveADCount);
+        counters.TotalImpressionManualADCount =
+            Held("total_impression_manual_ad_count", counters.TotalImpressionManualADCount);
+        counters.TotalImpressionPassiveADCount =
+            Held("total_impression_passive_ad_count", counters.TotalImpressionPassiveADCount);
+        counters.ManualADRewardedByVoucherCount =
+            Held("manual_ad_rewarded_by_coupue_count", counters.ManualADRewardedByVoucherCount);
+        return counters;
     }
 
     public static bool IsReady(ADPlacement placement) => ADManager.Instance.IsReady(placement);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -22,37 +23,69 @@ public static class SaveRecords
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>The stored record, or one with its defaults when none is stored or it cannot be read.</summary>
+    /// <summary>
+    /// The stored record, or one with its defaults when none is stored. A record that cannot be read is kept aside
+    /// and replaced by its spare copy's, or else by as much of it as reads; the player is told.
+    /// </summary>
     /// <param name="key">The record's preference key.</param>
     /// <param name="isSound">Checks what the record's type cannot say, such as that a list holds no nulls.</param>
     public static T Load<T>(string key, Func<T, bool>? isSound = null)
         where T : class, new()
     {
-        var text = Preferences.GetString(key);
-        if (text.Length == 0)
+        // Until every record has been read, the store that holds them is not known to be worth a spare copy.
+        var store = Preferences.Store;
+        store.HoldCopy();
+        var stored = store.Get(key);
+        if (stored is null or "")
         {
             return new T();
         }
 
-        if (Parse<T>(text) is { } record && (isSound is null || isSound(record)))
+        if (stored is string text && Read(text, isSound) is { } record)
         {
             return record;
         }
 
-        Preferences.SetString(key + CorruptSuffix, text);
-        Log.Notice($"The saved record {key} is damaged and starts afresh. Its text is kept as {key}{CorruptSuffix}.");
-        return new T();
+        return Mend(key, stored as string ?? Convert.ToString(stored, CultureInfo.InvariantCulture)!, isSound);
     }
 
     public static void Save<T>(string key, T record) =>
         Preferences.SetString(key, JsonSerializer.Serialize(record, Writing));
 
-    private static T? Parse<T>(string text)
+    private static T Mend<T>(string key, string text, Func<T, bool>? isSound)
+        where T : class, new()
+    {
+        var store = Preferences.Store;
+        store.NoteDamaged(key);
+        store.SetString(key + CorruptSuffix, text);
+        var damage = Launch.State<DamagedRecords>();
+        if (store.GetSpareString(key) is { Length: > 0 } spare && Read(spare, isSound) is { } saved)
+        {
+            Log.Notice($"The saved record {key} is damaged; its spare copy took its place. " +
+                $"Its text is kept as {key}{CorruptSuffix}.");
+            damage.Note(isRestored: true);
+            return saved;
+        }
+
+        var kept = RecordSalvage.Salvage<T>(text);
+        if (kept is null || (isSound is not null && !isSound(kept)))
+        {
+            kept = new T();
+        }
+
+        Log.Notice($"The saved record {key} is damaged and has no spare copy that reads; it keeps what of it reads. " +
+            $"Its text is kept as {key}{CorruptSuffix}.");
+        damage.Note(isRestored: false);
+        return kept;
+    }
+
+    private static T? Read<T>(string text, Func<T, bool>? isSound)
         where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Reading);
+            var record = JsonSerializer.Deserialize<T>(text, Reading);
+            return record is not null && (isSound is null || isSound(record)) ? record : null;
         }
         catch (JsonException)
         {

@@ -109,6 +109,9 @@ public sealed partial class GameCenter : Component
         StoreManager.LoadSaveModel();
         UIManager.Boot();
         TutorialManager.Load();
+
+        // Every record has now been read, and the store may become the spare copy once none of them is damaged.
+        Preferences.Store.ReleaseCopy();
     }
 
     private void LoadSaveModel()

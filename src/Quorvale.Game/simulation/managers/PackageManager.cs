@@ -30,7 +30,12 @@ public sealed partial class PackageManager
         Launch.Lifetime.Every(AtmCheckInterval, UpdateAtmState, first: 0);
     }
 
-    public void Load() => saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY);
+    public void Load()
+    {
+        saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY);
+        saveModel.coin = RecordBounds.Hold(SAVE_KEY, "coin", saveModel.coin, 0, int.MaxValue);
+        saveModel.coupon = RecordBounds.Hold(SAVE_KEY, "coupon", saveModel.coupon, 0, int.MaxValue);
+    }
 
     public void Save()
     {
@@ -42,7 +47,7 @@ public sealed partial class PackageManager
     /// <summary>With <paramref name="needSlowAction"/> the caller raises the displayed balance itself, later.</summary>
     public void AddCoin(int count, bool needSlowAction)
     {
-        Coin += count;
+        Coin = Sum(Coin, count);
         if (!needSlowAction)
         {
             AddDisplayCoin(count);
@@ -53,7 +58,7 @@ public sealed partial class PackageManager
     {
         if (count != 0)
         {
-            DisplayCoin += count;
+            DisplayCoin = Sum(DisplayCoin, count);
             OnDisplayCoinChanged?.Invoke();
         }
     }
@@ -75,7 +80,7 @@ public sealed partial class PackageManager
     /// <inheritdoc cref="AddCoin"/>
     public void AddADVoucher(int count, bool needSlowAction)
     {
-        ADVoucher += count;
+        ADVoucher = Sum(ADVoucher, count);
         if (!needSlowAction)
         {
             AddDisplayADVoucher(count);
@@ -86,7 +91,7 @@ public sealed partial class PackageManager
     {
         if (count != 0)
         {
-            DisplayADVoucher += count;
+            DisplayADVoucher = Sum(DisplayADVoucher, count);
             OnDisplayADVoucherChanged?.Invoke();
         }
     }
@@ -104,6 +109,9 @@ public sealed partial class PackageManager
         OnDisplayADVoucherChanged?.Invoke();
         return true;
     }
+
+    /// <summary>A balance stops at the largest amount it can hold, rather than turn over into debt.</summary>
+    private static int Sum(int balance, int count) => (int)Math.Clamp((long)balance + count, int.MinValue, int.MaxValue);
 
     /// <summary>Charges for an upgrade, or tells the player that the coins do not reach.</summary>
     public bool PayForUpgrade(int price)

@@ -29,7 +29,28 @@ public sealed partial class StoreManager
 
     private bool CanWatchAd => !HasReceivedBigReward && Now >= Ladder.NextCanWatchAdTime;
 
-    public void LoadSaveModel() => saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY);
+    public void LoadSaveModel()
+    {
+        saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY);
+        HoldNumbers(saveModel.AdRewardModel);
+    }
+
+    /// <summary>Keeps the ladder's count and times to what its countdowns can show.</summary>
+    private void HoldNumbers(AdRewardModel ladder)
+    {
+        const long LatestSeconds = RecordBounds.LatestUnixMilliseconds / 1000;
+        ladder.HasWatchedAdCount =
+            RecordBounds.Hold(SAVE_KEY, "has_watched_ad_count", ladder.HasWatchedAdCount, 0, AdsPerCycle);
+        ladder.NextCanWatchAdTime =
+            RecordBounds.Hold(SAVE_KEY, "next_can_watch_ad_time", ladder.NextCanWatchAdTime, 0, LatestSeconds);
+
+        // Until the ladder opens, its refresh lies at the end of time on purpose.
+        if (saveModel.IsAdRewardUnlocked)
+        {
+            ladder.NextRefreshAdRewardTime = RecordBounds.Hold(
+                SAVE_KEY, "next_refresh_ad_reward_time", ladder.NextRefreshAdRewardTime, 0, LatestSeconds);
+        }
+    }
 
     public void SaveSaveModel() => SaveRecords.Save(SAVE_KEY, saveModel);
 

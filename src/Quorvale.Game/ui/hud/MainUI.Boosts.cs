@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>The HUD's two boost buttons and their countdowns.</summary>
 public sealed partial class MainUI
 {
@@ -21,8 +23,17 @@ public sealed partial class MainUI
         countdown.SetVisible(isRunning);
         if (isRunning)
         {
-            countdown.Text = TimeSpan.FromSeconds(endTime - Time.Now).ToString("mm':'ss");
+            countdown.Text = CountdownText(endTime - Time.Now);
         }
+    }
+
+    /// <summary>Minutes and seconds; past an hour the whole hours come first, so stacked boosts show all they have.</summary>
+    private static string CountdownText(float seconds)
+    {
+        var left = TimeSpan.FromSeconds(Math.Clamp(seconds, 0, RecordBounds.LongestBoostSeconds));
+        return left.TotalHours >= 1
+            ? $"{(int)left.TotalHours}:{left:mm':'ss}"
+            : left.ToString("mm':'ss", CultureInfo.InvariantCulture);
     }
 
     private void StartBoostTimer()

@@ -118,6 +118,77 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Values_stored_in_another_form_read_as_text_rather_than_vanish()
+    {
+        Saved(coins: 100).Dispose();
+        Sql("""INSERT INTO prefs VALUES ('blob', X'7B7D'), ('large', 99999999999)""");
+
+        using var store = PreferenceStore.Open(folder.Path);
+
+        Assert.Equal(("{}", "99999999999", 100), (store.GetString("blob"), store.GetString("large"), store.GetInt("coins")));
+    }
+
+    [Fact]
+    public void The_spare_copy_is_only_replaced_by_a_store_with_nothing_damaged_and_nothing_unread()
+    {
+        Launch(store => store.SetString("text", "first"));
+        Launch(store =>
+        {
+            store.NoteDamaged("text");
+            store.SetInt("coins", 1);
+            store.CommitFrame(1);
+            Assert.Equal("first", store.GetSpareString("text"));
+        });
+        Launch(store =>
+        {
+            store.HoldCopy();
+            store.SetString("text", "unread");
+        });
+        Assert.Equal("first", Spare());
+
+        Launch(store =>
+        {
+            store.HoldCopy();
+            store.NoteDamaged("text");
+            store.ReleaseCopy();
+            store.CommitFrame(1);
+            Assert.Equal("first", Spare());
+
+            store.SetString("text", "written again");
+            store.CommitFrame(2);
+            Assert.Equal("written again", Spare());
+        });
+
+        void Launch(Action<PreferenceStore> play)
+        {
+            using var store = PreferenceStore.Open(folder.Path);
+            play(store);
+        }
+
+        string Spare()
+        {
+            using var connection = new SqliteConnection($"Data Source={StoreFile}.bak;Pooling=False");
+            connection.Open();
+            return (string)new SqliteCommand("SELECT value FROM prefs WHERE key = 'text'", connection).ExecuteScalar()!;
+        }
+    }
+
+    [Fact]
+    public void Only_the_last_few_damaged_files_are_kept()
+    {
+        for (var mishap = 1; mishap <= 5; mishap++)
+        {
+            Saved(coins: mishap).Dispose();
+            File.WriteAllText(StoreFile, $"mishap {mishap}");
+            PreferenceStore.Open(folder.Path).Dispose();
+        }
+
+        var kept = Directory.GetFiles(folder.Path, "prefs.db.damaged*").Select(File.ReadAllText).Order();
+
+        Assert.Equal(["mishap 3", "mishap 4", "mishap 5"], kept);
+    }
+
+    [Fact]
     public void A_folder_in_use_and_one_that_cannot_be_made_are_refused_with_a_reason()
     {
         using var running = Saved(coins: 100);
@@ -126,7 +197,7 @@ public sealed class PreferenceStoreTests : IDisposable
         var unusable = Assert.Throws<PreferenceStoreException>(() => PreferenceStore.Open(StoreFile));
 
         Assert.Contains("already running", inUse.Message);
-        Assert.Contains("cannot be opened", unusable.Message);
+        Assert.Contains("is a file, not a folder", unusable.Message);
     }
 
     private PreferenceStore Saved(int coins)

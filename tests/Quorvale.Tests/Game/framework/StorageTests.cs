@@ -67,21 +67,27 @@ public class StorageTests
     }
 
     [Theory]
-    [InlineData("", 5, false)]
-    [InlineData("""{"coin":9,"unknown":true}""", 9, false)]
-    [InlineData("""{"coin":9""", 5, true)]
-    [InlineData("""{"coin":"many"}""", 5, true)]
-    [InlineData("""{"coin":9,"names":null}""", 5, true)]
-    [InlineData("""{"coin":9,"names":[null]}""", 5, true)]
-    [InlineData("null", 5, true)]
-    public void A_damaged_record_starts_afresh_and_its_text_is_kept(string stored, int coin, bool isDamaged)
+    [InlineData("", 5, "", false)]
+    [InlineData("""{"coin":9,"unknown":true}""", 9, "", false)]
+    [InlineData("""{"coin":9""", 5, "", true)]
+    [InlineData("""{"coin":9,"names":["a"],"co""", 9, "a", true)]
+    [InlineData("""{"coin":"many","names":["a"]}""", 5, "a", true)]
+    [InlineData("""{"coin":"9"}""", 9, "", true)]
+    [InlineData("""{"coin":1e30,"names":["a"]}""", 5, "a", true)]
+    [InlineData("""{"coin":9,"names":null}""", 9, "", true)]
+    [InlineData("""{"coin":9,"names":[null,"a",7]}""", 9, "a", true)]
+    [InlineData("null", 5, "", true)]
+    [InlineData("[9]", 5, "", true)]
+    public void A_damaged_record_keeps_what_of_it_reads_and_its_text_is_kept(
+        string stored, int coin, string names, bool isDamaged)
     {
         using var game = TestGame.Empty();
         Preferences.SetString(Key, stored);
 
         SaveRecords.Save(Key, SaveRecords.Load<Wallet>(Key, wallet => !wallet.Names.Contains(null)));
 
-        Assert.Equal($$"""{"coin":{{coin}},"names":[]}""", Preferences.GetString(Key));
+        var kept = names == "" ? "" : $"\"{names}\"";
+        Assert.Equal($$"""{"coin":{{coin}},"names":[{{kept}}]}""", Preferences.GetString(Key));
         Assert.Equal(isDamaged ? stored : "", Preferences.GetString(Key + ".corrupt"));
         Assert.Equal(isDamaged, game.Errors.ToString().Contains(Key));
     }

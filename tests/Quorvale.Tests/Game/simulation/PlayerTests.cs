@@ -78,5 +78,6 @@ public class PlayerTests
             scene: null, (GameCenter.SAVE_KEY, $$$"""{"player_save_model":{"level":{{{stored}}}}}"""));
 
         Assert.Equal(level, game.Player.Level);
+        Assert.Equal(level != stored, game.Errors.ToString().Contains($"level = {stored}"));
     }
 }

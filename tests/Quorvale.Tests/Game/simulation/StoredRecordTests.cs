@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quorvale.Desktop;
 using Quorvale.Dev;
 
 namespace Quorvale.Tests;
@@ -115,6 +116,48 @@ public class StoredRecordTests
 
         Assert.Equal((text, 77), (game.Store.GetString(key + ".corrupt"), game.Wallet.Coin));
         Assert.Contains(key, game.Errors.ToString());
+    }
+
+    [Fact]
+    public void Stored_numbers_beyond_what_the_game_can_use_are_held_to_it_once_read()
+    {
+        using var game = TestGame.WithRecords(GameContent.StartScene, (Restaurants, """
+            {"restaurant_dict":{"counter":{"is_unlocked":true,"player_rewarded_init_coin":true,
+            "construction_manager_save_model":{"level_dict":{"CashDesk":{"level":1,"paid_coin_count":0},
+            "Crane":{"level":99,"paid_coin_count":-5},"PorterPost":{"level":1,"paid_coin_count":0}},
+            "cashier_area_saved_coin_dict":{"CashDesk":-40}},
+            "npc_manager_save_model":{"level_dict":{"Porter_1":{"is_unlocked":true,"level_1":-3,"level_2":99}}},
+            "last_colloect_offline_income_time":9223372036854775807}},
+            "special_guest_remaining_time":-7,"speed_up_remaining_time":1e12,
+            "restaurant_localization_type":3,"current_restaurant_id":"counter"}
+            """.ReplaceLineEndings("")));
+        game.UntilPlayable();
+
+        var crane = game.Construction("Crane");
+        var porter = game.Worker<Porter>("Porter_1");
+        Assert.Equal((crane.ConstructionSO!.MaxLevel, 0), (crane.Level, crane.PaidCoinCount));
+        Assert.Equal((1, porter.NPCSO!.Level2MaxLevel), (porter.Level1, porter.Level2));
+        Assert.Equal(0, game.Desk.CoinCount);
+        Assert.InRange(game.Restaurants.OfflineCountDown("counter"), 0, RecordBounds.LatestUnixMilliseconds);
+        Assert.InRange(game.Restaurants.SpeedUpEndTime - Time.Now, 1, RecordBounds.LongestBoostSeconds);
+        Assert.False(game.Restaurants.IsSpecialGuestEnable);
+        Assert.Single(game.Errors.ToString().Split('\n'), line => line.Contains("Crane.level"));
+    }
+
+    [Fact]
+    public void The_wallet_stops_at_its_largest_amount_and_reads_a_negative_one_as_empty()
+    {
+        using var game = TestGame.WithRecords(scene: null, (PackageManager.SAVE_KEY, """{"coin":2147483600,"coupon":-500}"""));
+
+        game.Wallet.AddCoin(246, needSlowAction: false);
+        game.Wallet.AddADVoucher(1, needSlowAction: true);
+        game.Wallet.AddDisplayADVoucher(1);
+        GameCenter.Instance.Save();
+
+        var wallet = game.Wallet;
+        Assert.Equal((int.MaxValue, int.MaxValue), (wallet.Coin, wallet.DisplayCoin));
+        Assert.Equal((1, 1), (wallet.ADVoucher, wallet.DisplayADVoucher));
+        Assert.StartsWith("""{"coin":2147483647,"coupon":1,""", game.Store.GetString(PackageManager.SAVE_KEY));
     }
 
     [Fact]

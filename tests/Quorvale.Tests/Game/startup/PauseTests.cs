@@ -93,6 +93,39 @@ public sealed class PauseTests
         Assert.False(game.Shows("PromptDialog"));
     }
 
+    [Theory]
+    [InlineData(true, "save_damaged_restored")]
+    [InlineData(false, "save_record_salvaged")]
+    public void Damaged_records_are_told_to_the_player_in_one_notice(bool hasSpare, string text)
+    {
+        using var folder = new ScratchFolder();
+        using (var earlier = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(folder.Path) }))
+        {
+            earlier.UntilPlayable();
+            Wallet.AddCoin(777, needSlowAction: false);
+            earlier.Engine.ReportPause(true);
+        }
+
+        using (var damage = PreferenceStore.Open(folder.Path))
+        {
+            damage.HoldCopy();
+            damage.SetString(PackageManager.SAVE_KEY, """{"coin":777,"coupon":[]}""");
+            damage.SetString(UIManager.SAVE_KEY, "{");
+        }
+
+        if (!hasSpare)
+        {
+            File.Delete(folder.File("prefs.db.bak"));
+        }
+
+        using var game = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(folder.Path) });
+        game.UntilPlayable();
+
+        Assert.Single(Scenes.FindAll<PromptDialog>());
+        Assert.Equal(I18N.Text(text), game.TextOf("PromptDialog/Description"));
+        Assert.Equal(777, Wallet.Coin);
+    }
+
     [Fact]
     public void A_save_that_cannot_be_written_is_told_to_the_player_once_and_made_up_for_later()
     {

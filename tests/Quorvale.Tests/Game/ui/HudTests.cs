@@ -62,6 +62,19 @@ public sealed class HudTests : ScreenTestBase
         Assert.Matches("03:5[89]", Driver.TextOf("MainUI/SpeedUp/Timer"));
     }
 
+    [Theory]
+    [InlineData(138 * 3600 + (52 * 60) + 40, "138:52:3[89]")]
+    [InlineData(3600 + 4, "1:00:0[23]")]
+    [InlineData(3599, "59:5[78]")]
+    public void A_boost_countdown_past_an_hour_shows_the_hours_too(int seconds, string shown)
+    {
+        Build("PorterPost");
+        Restaurants.AddSpeedUpTime(seconds);
+        Driver.Wait(1.5f);
+
+        Assert.Matches($"^{shown}$", Driver.TextOf("MainUI/SpeedUp/Timer"));
+    }
+
     [Fact]
     public void The_joystick_rests_until_the_first_touch_and_a_dialog_keeps_touches_from_it()
     {

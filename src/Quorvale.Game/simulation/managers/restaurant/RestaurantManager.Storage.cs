@@ -43,11 +43,61 @@ public sealed partial class RestaurantManager
     private void Load()
     {
         saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY, HasNoNullEntry);
+        HoldNumbers();
         ListRestaurants();
         AddMissingEntries();
         UnlockSkippedRestaurants();
         ChooseCurrentRestaurant();
         ResumeBoosts();
+    }
+
+    /// <summary>Holds every stored number to what its use can take: times, levels and coins.</summary>
+    private void HoldNumbers()
+    {
+        saveModel.specialGuestRemainingTime = RecordBounds.Hold(SAVE_KEY, "special_guest_remaining_time",
+            saveModel.specialGuestRemainingTime, 0, RecordBounds.LongestBoostSeconds, fallback: 0);
+        saveModel.speedUpRemainingTime = RecordBounds.Hold(SAVE_KEY, "speed_up_remaining_time",
+            saveModel.speedUpRemainingTime, 0, RecordBounds.LongestBoostSeconds, fallback: 0);
+        var entries = saveModel.restaurantDict.Concat(
+            (saveModel.legacy_field_before_v1_1_restaurants ?? []).Select((entry, i) => KeyValuePair.Create($"{i}", entry)));
+        foreach (var (id, entry) in entries)
+        {
+            entry.lastColloectOfflineIncomeTime = RecordBounds.Hold(SAVE_KEY, $"{id}.last_colloect_offline_income_time",
+                entry.lastColloectOfflineIncomeTime, 0, RecordBounds.LatestUnixMilliseconds);
+            HoldConstructions(id, entry.constructionManagerSaveModel);
+            HoldWorkers(id, entry.npcManagerSaveModel);
+        }
+    }
+
+    private static void HoldConstructions(string restaurantId, ConstructionManager.SaveModel record)
+    {
+        var data = SOCenter.Instance.ConstructionSOCenter;
+        foreach (var (id, saved) in record.levelDict)
+        {
+            var top = data.GetConstructionSO(restaurantId, id)?.MaxLevel ?? int.MaxValue;
+            saved.level = RecordBounds.Hold(SAVE_KEY, $"{restaurantId}.{id}.level", saved.level, 0, top);
+            saved.paidCoinCount = RecordBounds.Hold(
+                SAVE_KEY, $"{restaurantId}.{id}.paid_coin_count", saved.paidCoinCount, 0, int.MaxValue);
+        }
+
+        foreach (var (id, coins) in record.cashierAreaSavedCoinDict.ToList())
+        {
+            record.cashierAreaSavedCoinDict[id] =
+                RecordBounds.Hold(SAVE_KEY, $"{restaurantId}.{id} coins", coins, 0, int.MaxValue);
+        }
+    }
+
+    private static void HoldWorkers(string restaurantId, NPCManager.SaveModel record)
+    {
+        var data = SOCenter.Instance.NPCSOCenter;
+        foreach (var (id, saved) in record.levelDict)
+        {
+            var worker = data.GetNPCSO(restaurantId, id);
+            saved.level1 = RecordBounds.Hold(
+                SAVE_KEY, $"{restaurantId}.{id}.level_1", saved.level1, 1, Math.Max(1, worker?.Level1MaxLevel ?? int.MaxValue));
+            saved.level2 = RecordBounds.Hold(
+                SAVE_KEY, $"{restaurantId}.{id}.level_2", saved.level2, 1, Math.Max(1, worker?.Level2MaxLevel ?? int.MaxValue));
+        }
     }
 
     private void ListRestaurants()

@@ -22,6 +22,12 @@ public sealed partial class Player : SceneObject
     public void Init(SaveModel saveModel, string restaurantID)
     {
         this.saveModel = saveModel;
+        if (saveModel.level < 1 || saveModel.level > PlayerSo.MaxLevel)
+        {
+            Log.Notice($"The saved record {GameCenter.SAVE_KEY} holds level = {saveModel.level}, " +
+                "which the player cannot have; it reads as 1.");
+        }
+
         TryApplyLevel(saveModel.level);
         LoadModel(restaurantID);
     }
