@@ -13,6 +13,7 @@ public sealed class Ground
     private readonly List<Footprint> solids = [];
     private int surveyedVersion;
     private int nextWatched;
+    private CircleMover? trial;
 
     /// <summary>Changes whenever the layout does.</summary>
     public int Version { get; private set; }
@@ -36,6 +37,10 @@ public sealed class Ground
 
         return IsOnFloor(point);
     }
+
+    /// <summary>Where a body of this radius ends up when it tries to move by an offset, as it would in one frame.</summary>
+    public Vector2 Slide(Vector2 from, Vector2 offset, float radius) =>
+        (trial ??= new CircleMover(this)).Move(from, offset, radius);
 
     /// <summary>Whether a walk area covers the point. A world with no walk area is floor everywhere.</summary>
     public bool IsOnFloor(Vector2 point)
