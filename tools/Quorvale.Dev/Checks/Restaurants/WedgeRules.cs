@@ -20,6 +20,11 @@ internal static class WedgeRules
     /// <summary>A square corner holds the owner in five of the sixteen ways; anything that holds him in more is a wedge.</summary>
     private const int HeldWays = 6;
 
+    /// <summary>Open floor this close beyond means that only a gap narrower than the owner holds him.</summary>
+    private const float GapAhead = 1;
+
+    private const float Clear = 0.05f;
+
     /// <summary>Only spots this close to something can hold anyone.</summary>
     private const float Near = 0.6f;
 
@@ -36,11 +41,11 @@ internal static class WedgeRules
         foreach (var (stage, built) in Stages(site))
         {
             site.Stand(built.Contains);
-            foreach (var spot in probe.Wedges())
+            foreach (var (spot, fault) in probe.Faults())
             {
                 if (!found.Exists(each => Vector2.Distance(each.Spot, spot) < Body.DefaultRadius))
                 {
-                    found.Add((spot, Complaint(site, spot, stage)));
+                    found.Add((spot, Complaint(site, spot, fault, stage)));
                 }
             }
         }
@@ -49,7 +54,7 @@ internal static class WedgeRules
     }
 
     /// <summary>Placed at what holds the owner, which is what has to move.</summary>
-    private static ContentError Complaint(Site site, Vector2 spot, string stage)
+    private static ContentError Complaint(Site site, Vector2 spot, string fault, string stage)
     {
         var holding = Site.All<Obstacle>()
             .Where(each => each.IsActive && each.Footprint.DistanceTo(spot) < Body.DefaultRadius + Touching)
@@ -57,7 +62,7 @@ internal static class WedgeRules
             .Distinct()
             .ToList();
         var between = holding.Count == 0 ? "the floor's edge" : string.Join(" and ", holding);
-        return new ContentError(site.SceneSource, $"the owner gets wedged at ({spot.X:0.#}, {spot.Y:0.#}) {stage}, by {between}");
+        return new ContentError(site.SceneSource, $"the owner {fault} at ({spot.X:0.#}, {spot.Y:0.#}) {stage}, by {between}");
     }
 
     private static Node Written(Site site, Node node)
@@ -76,24 +81,33 @@ internal static class WedgeRules
             .OrderBy(stage => stage.Item2.Count)
             .Prepend(("before anything is built", []));
 
-    private static bool IsWedge(Ground ground, Vector2 spot, float speed)
+    /// <summary>What is wrong with a spot that pushing has taken the owner to, if anything.</summary>
+    private static string? Fault(Ground ground, Vector2 spot, float speed)
     {
-        var held = 0;
+        var (held, isAtGap) = (0, false);
         foreach (var way in Ways)
         {
             var end = Push(ground, spot, way * speed, PushSeconds, stopsWhenStill: false, away: Away);
-            if (Vector2.Distance(end, spot) < Away && HasFloorBeyond(ground, spot, way))
+            if (Vector2.Distance(end, spot) < Away && HasFloorWithin(ground, spot, way, Beyond))
             {
                 held++;
+                isAtGap |= IsGapAhead(ground, spot, way);
             }
         }
 
-        return held >= HeldWays;
+        return held >= HeldWays ? "gets wedged" : isAtGap ? "is held at a gap narrower than he is" : null;
     }
 
-    private static bool HasFloorBeyond(Ground ground, Vector2 spot, Vector2 way)
+    /// <summary>
+    /// Nothing stands right in front of him, and there is room for him a step further on: what holds him is a gap
+    /// between two things, too narrow for him, rather than a wall.
+    /// </summary>
+    public static bool IsGapAhead(Ground ground, Vector2 spot, Vector2 way) =>
+        ground.IsFree(spot + (way * (Body.DefaultRadius + (2 * Clear))), Clear) && HasFloorWithin(ground, spot, way, GapAhead);
+
+    private static bool HasFloorWithin(Ground ground, Vector2 spot, Vector2 way, float within)
     {
-        for (var distance = 2 * Gap; distance <= Beyond; distance += Gap)
+        for (var distance = 2 * Gap; distance <= within; distance += Gap)
         {
             if (ground.IsFree(spot + (way * distance), Body.DefaultRadius))
             {
@@ -131,7 +145,7 @@ internal static class WedgeRules
         private readonly HashSet<(int Point, int Nearby)> seen = [];
         private readonly Ground ground = Launch.State<Ground>();
 
-        public IEnumerable<Vector2> Wedges()
+        public IEnumerable<(Vector2 Spot, string Fault)> Faults()
         {
             var rests = new HashSet<(int, int)>();
             for (var i = 0; i < points.Count; i++)
@@ -146,9 +160,10 @@ internal static class WedgeRules
                 foreach (var way in Ways)
                 {
                     var rest = Push(ground, point, way * speed, PushSeconds, stopsWhenStill: true);
-                    if (rests.Add(((int)MathF.Round(rest.X * 20), (int)MathF.Round(rest.Y * 20))) && IsWedge(ground, rest, speed))
+                    if (rests.Add(((int)MathF.Round(rest.X * 20), (int)MathF.Round(rest.Y * 20)))
+                        && Fault(ground, rest, speed) is { } fault)
                     {
-                        yield return rest;
+                        yield return (rest, fault);
                     }
                 }
             }
