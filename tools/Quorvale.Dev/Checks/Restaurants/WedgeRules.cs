@@ -1,9 +1,9 @@
 namespace Quorvale.Dev;
 
 /// <summary>
-/// Nowhere on the floor can the owner get wedged. At every stage of building, wherever pushing the joystick takes him,
-/// he is held by no more than a square corner holds him: a gap a little narrower than he is, between two things that
-/// he slides into, would hold him in nearly half the ways he pushes, with open floor right beyond it.
+/// Nowhere on the floor can the owner get caught. At every stage of building, wherever pushing the joystick takes him,
+/// he is held by no more than a square corner holds him, and never by a gap that is too narrow for him although the
+/// floor right beyond it is open. Two things that he slides into with such a gap between them do both.
 /// </summary>
 internal static class WedgeRules
 {
@@ -29,7 +29,7 @@ internal static class WedgeRules
     private const float Near = 0.6f;
 
     private const float Touching = 0.25f;
-    private const float Gap = 0.25f;
+    private const float Spacing = 0.25f;
 
     private static readonly Vector2[] Ways = [.. Enumerable.Range(0, Directions).Select(Way)];
 
@@ -107,7 +107,7 @@ internal static class WedgeRules
 
     private static bool HasFloorWithin(Ground ground, Vector2 spot, Vector2 way, float within)
     {
-        for (var distance = 2 * Gap; distance <= within; distance += Gap)
+        for (var distance = 2 * Spacing; distance <= within; distance += Spacing)
         {
             if (ground.IsFree(spot + (way * distance), Body.DefaultRadius))
             {
@@ -140,7 +140,7 @@ internal static class WedgeRules
     {
         private const float Reach = 2.5f;
 
-        private readonly List<Vector2> points = [.. Site.Floor(Gap).Select(Footprint.Flatten)];
+        private readonly List<Vector2> points = [.. Site.Floor(Spacing).Select(Footprint.Flatten)];
         private readonly List<Obstacle> obstacles = Site.All<Obstacle>();
         private readonly HashSet<(int Point, int Nearby)> seen = [];
         private readonly Ground ground = Launch.State<Ground>();
