@@ -139,6 +139,24 @@ public class BuildingTests
         Assert.Equal((1, 3), (game.Construction("Statue").Level, game.Restaurants.ConstructionManager.TipGain));
     }
 
+    [Theory]
+    [InlineData("a guest")]
+    [InlineData("the owner")]
+    public void Whoever_stands_where_a_construction_appears_is_put_on_the_nearest_open_floor(string who)
+    {
+        using var game = TestGame.InFixture("counter");
+        var statue = game.Construction("Statue").Node.Position;
+        var walker = who == "the owner" ? game.Player.Node : game.Restaurants.GuestManager.GetGuest().Node;
+        walker.Position = statue + new Vector3(0.2f, 0, 0);
+        game.Step();
+
+        game.Build("Statue");
+        game.Step();
+
+        Assert.True(Launch.State<Pathfinder>().IsFree(walker.Position), $"{who} stands at {walker.Position}");
+        Assert.InRange(Vector3.Distance(statue, walker.Position), 1, 1.2f);
+    }
+
     /// <summary>The owner pays from the edge of the pad nearest to whom it brings, and stays there while guests sit.</summary>
     [Theory]
     [InlineData("belt", "CashDesk Fryer", "RevolvingTable_1")]
