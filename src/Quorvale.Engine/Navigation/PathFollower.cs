@@ -8,6 +8,8 @@ public sealed class PathFollower : Component
 
     private readonly List<Vector3> path = [];
     private Pathfinder pathfinder = null!;
+    private Ground ground = null!;
+    private int surveyedVersion = NotPlanned;
     private Vector3 destination;
     private int plannedVersion = NotPlanned;
     private int nextPoint;
@@ -43,10 +45,16 @@ public sealed class PathFollower : Component
         HasArrived = true;
     }
 
-    protected override void OnCreate() => pathfinder = Launch.State<Pathfinder>();
+    protected override void OnCreate() => (pathfinder, ground) = (Launch.State<Pathfinder>(), Launch.State<Ground>());
 
     protected override void Update()
     {
+        if (surveyedVersion != pathfinder.Version)
+        {
+            surveyedVersion = pathfinder.Version;
+            StepOutOfFurniture();
+        }
+
         if (HasArrived || IsStopped)
         {
             return;
@@ -63,6 +71,17 @@ public sealed class PathFollower : Component
         var to = Advance(from, Speed * Time.Delta);
         Node.SetPose(to, TurnsWhileWalking ? TurnToward(to - from) : Node.Rotation);
         HasArrived = nextPoint == path.Count;
+    }
+
+    /// <summary>Whoever stands where something has just been built is put on the nearest open floor.</summary>
+    private void StepOutOfFurniture()
+    {
+        var here = Footprint.Flatten(Node.Position);
+        if (ground.IsInFurniture(here))
+        {
+            var open = ground.NearestFree(here, Body.DefaultRadius);
+            Node.Position = new Vector3(open.X, Node.Position.Y, open.Y);
+        }
     }
 
     private Vector3 Advance(Vector3 position, float distance)

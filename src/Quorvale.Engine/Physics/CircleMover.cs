@@ -5,9 +5,6 @@ internal sealed class CircleMover(Ground ground)
 {
     private const int MaxPushes = 8;
     private const float Tolerance = 0.005f;
-    private const float EscapeStep = 0.1f;
-    private const float EscapeRange = 12;
-    private const int EscapeDirections = 24;
 
     private readonly List<Footprint> nearby = [];
 
@@ -45,20 +42,7 @@ internal sealed class CircleMover(Ground ground)
             return nudged;
         }
 
-        for (var distance = EscapeStep; distance < EscapeRange; distance += EscapeStep)
-        {
-            for (var i = 0; i < EscapeDirections; i++)
-            {
-                var (sin, cos) = MathF.SinCos(i * MathF.Tau / EscapeDirections);
-                var candidate = position + (new Vector2(cos, sin) * distance);
-                if (ground.IsFree(candidate, radius))
-                {
-                    return candidate;
-                }
-            }
-        }
-
-        return position;
+        return ground.NearestFree(position, radius);
     }
 
     private void GatherNearby(Vector2 position, float range)

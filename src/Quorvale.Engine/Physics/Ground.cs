@@ -6,6 +6,9 @@ namespace Quorvale.Engine;
 public sealed class Ground
 {
     private const int ObstaclesWatchedPerFrame = 8;
+    private const float SearchStep = 0.1f;
+    private const float SearchRange = 12;
+    private const int SearchDirections = 24;
 
     private readonly List<Obstacle> obstacles = [];
     private readonly List<WalkArea> areas = [];
@@ -13,6 +16,7 @@ public sealed class Ground
     private readonly List<Footprint> solids = [];
     private int surveyedVersion;
     private int nextWatched;
+    private CircleMover? trial;
 
     /// <summary>Changes whenever the layout does.</summary>
     public int Version { get; private set; }
@@ -36,6 +40,43 @@ public sealed class Ground
 
         return IsOnFloor(point);
     }
+
+    /// <summary>Whether the point lies inside something that stands on the floor.</summary>
+    public bool IsInFurniture(Vector2 point)
+    {
+        foreach (ref readonly var solid in Solids)
+        {
+            if (solid.DistanceTo(point) < 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The closest place where someone of this radius can stand, in rings outward; the point itself if none is near.</summary>
+    public Vector2 NearestFree(Vector2 point, float radius)
+    {
+        for (var distance = SearchStep; distance < SearchRange; distance += SearchStep)
+        {
+            for (var i = 0; i < SearchDirections; i++)
+            {
+                var (sin, cos) = MathF.SinCos(i * MathF.Tau / SearchDirections);
+                var candidate = point + (new Vector2(cos, sin) * distance);
+                if (IsFree(candidate, radius))
+                {
+                    return candidate;
+                }
+            }
+        }
+
+        return point;
+    }
+
+    /// <summary>Where a body of this radius ends up when it tries to move by an offset, as it would in one frame.</summary>
+    public Vector2 Slide(Vector2 from, Vector2 offset, float radius) =>
+        (trial ??= new CircleMover(this)).Move(from, offset, radius);
 
     /// <summary>Whether a walk area covers the point. A world with no walk area is floor everywhere.</summary>
     public bool IsOnFloor(Vector2 point)

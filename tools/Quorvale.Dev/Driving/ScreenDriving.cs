@@ -32,11 +32,14 @@ public static class ScreenDriving
 
         public void Settle() => game.Wait(SettleSeconds);
 
-        /// <summary>Sits through the full-screen ad that is open, and closes it.</summary>
+        /// <summary>Sits through the full-screen ad that is open, and closes it, unless a tap made earlier has closed it.</summary>
         public void WatchAd()
         {
-            game.Until(() => game.Ads.OnScreen is { IsWatched: true });
-            game.CloseAd();
+            game.Until(() => game.Ads.OnScreen is null or { IsWatched: true });
+            if (game.Ads.OnScreen is not null)
+            {
+                game.CloseAd();
+            }
         }
 
         public void CloseAd()

@@ -69,6 +69,7 @@ public static class PlaythroughCommand
     {
         using var ordeal = new Ordeal(installation, log);
         var faults = Attempt(ordeal.Run, () => ordeal.Whereabouts);
+        ordeal.Footing.Sightings.ForEach(Console.WriteLine);
         Console.WriteLine(ordeal);
         return [.. faults, .. ordeal.Screens.Faults];
     }

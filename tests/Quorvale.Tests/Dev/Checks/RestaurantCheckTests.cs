@@ -25,6 +25,8 @@ public sealed class RestaurantCheckTests
         (Plan, @"\{use: bin, (at: \[.*?\]).*", "$0\n    - {use: bin, $1}", "lies on"),
         (Plan, @"\{use: exit, (at: \[.*?\]).*", "$0\n    - {use: solid, $1, radius: 1}", "is blocked or out of reach"),
         (Plan, @"thiefTo: \[.*?\]", "thiefTo: [0.1, 0, 2]", "the thief cannot be caught"),
+        (Plan, @"\[5, -5.2\]", "[4.3, -5.2]", "the owner gets wedged at (3.2, -5.5) before anything is built, by Bin"),
+        (Plan, "(id: OctopusPorter, )", "${1}restAt: [0, 0, 0], ", "the pad of 'OctopusPorter' lies where it puts Porter_Octopus"),
     ];
 
     [Fact]

@@ -138,4 +138,62 @@ public class BuildingTests
 
         Assert.Equal((1, 3), (game.Construction("Statue").Level, game.Restaurants.ConstructionManager.TipGain));
     }
+
+    [Theory]
+    [InlineData("a guest")]
+    [InlineData("the owner")]
+    public void Whoever_stands_where_a_construction_appears_is_put_on_the_nearest_open_floor(string who)
+    {
+        using var game = TestGame.InFixture("counter");
+        var statue = game.Construction("Statue").Node.Position;
+        var walker = who == "the owner" ? game.Player.Node : game.Restaurants.GuestManager.GetGuest().Node;
+        walker.Position = statue + new Vector3(0.2f, 0, 0);
+        game.Step();
+
+        game.Build("Statue");
+        game.Step();
+
+        Assert.True(Launch.State<Pathfinder>().IsFree(walker.Position), $"{who} stands at {walker.Position}");
+        Assert.InRange(Vector3.Distance(statue, walker.Position), 1, 1.2f);
+    }
+
+    /// <summary>The owner pays from the edge of the pad nearest to whom it brings, and stays there while guests sit.</summary>
+    [Theory]
+    [InlineData("belt", "CashDesk Fryer", "RevolvingTable_1")]
+    [InlineData("counter", "CashDesk", "PorterPost")]
+    [InlineData("counter", "CashDesk", "CashierPost")]
+    public void Nobody_that_a_construction_brings_appears_on_the_owner_who_paid_for_it(string fixture, string built, string id)
+    {
+        using var game = TestGame.InFixture(fixture, coins: 10000, built: built);
+        var construction = game.Construction(id);
+        var worker = (construction as NPCStation)?.NPC.Node;
+
+        game.WalkTo(NearSideOfPad(construction, worker ?? construction.FunctionObjectContainer), within: 0.05f);
+        game.Until(() => construction.IsUnlocked);
+        game.Step();
+        AssertApart(game, worker is null ? [] : [worker]);
+        for (var end = Time.Now + 20; Time.Now < end; game.Step())
+        {
+            AssertApart(game, [.. game.Pools.ActiveGuests.Where(guest => guest.IsSitting).Select(guest => guest.Node)]);
+        }
+    }
+
+    private static Vector3 NearSideOfPad(Construction construction, Node toward)
+    {
+        var pad = construction.UnlockTrigger.Node.Require<TriggerZone>().Footprint;
+        var way = pad.ToLocal(Footprint.Flatten(toward.Position));
+        var edge = pad.ToWorld(Vector2.Clamp(way, -pad.HalfSize, pad.HalfSize) * 0.9f);
+        return new Vector3(edge.X, 0, edge.Y);
+    }
+
+    private static void AssertApart(TestGame game, List<Node> people)
+    {
+        var owner = game.Player.Node.Position;
+        foreach (var person in people)
+        {
+            Assert.True(
+                Vector3.Distance(person.Position, owner) >= 2 * Body.DefaultRadius,
+                $"{person.Name} at {person.Position} is on the owner at {owner}");
+        }
+    }
 }

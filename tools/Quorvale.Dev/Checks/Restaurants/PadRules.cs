@@ -1,16 +1,36 @@
 namespace Quorvale.Dev;
 
-/// <summary>No zone lies on another that can be there at the same time, so that standing on one never does two things.</summary>
+/// <summary>
+/// No zone lies on another that can be there at the same time, so that standing on one never does two things; and no
+/// pad lies where what it builds puts a worker or a guest, so that nobody appears on the owner who paid for it.
+/// </summary>
 internal static class PadRules
 {
     public static IEnumerable<ContentError> Check(Site site)
     {
         var zones = Site.All<PlayerTrigger>().FindAll(zone => zone is not PlayerWorkTrigger || IsEverShown(zone));
-        return from pair in zones.SelectMany((zone, index) => zones.Skip(index + 1).Select(other => (zone, other)))
-               where Overlap(pair.zone, pair.other)
-               where !IsGoneBefore(site, pair.zone, pair.other) && !IsGoneBefore(site, pair.other, pair.zone)
-               select site.At(pair.other.Node, $"{Name(pair.other)} lies on {Name(pair.zone)}");
+        var overlaps = from pair in zones.SelectMany((zone, index) => zones.Skip(index + 1).Select(other => (zone, other)))
+                       where Overlap(pair.zone, pair.other)
+                       where !IsGoneBefore(site, pair.zone, pair.other) && !IsGoneBefore(site, pair.other, pair.zone)
+                       select site.At(pair.other.Node, $"{Name(pair.other)} lies on {Name(pair.zone)}");
+        return overlaps.Concat(
+            from construction in site.Constructions
+            from person in PeopleOf(construction)
+            where PadOf(construction).DistanceTo(Footprint.Flatten(person.Position)) < 2 * Body.DefaultRadius
+            select site.At(construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}"));
     }
+
+    /// <summary>Where the workers and guests that a construction brings stand or sit.</summary>
+    private static IEnumerable<Node> PeopleOf(Construction construction) =>
+    [
+        .. construction is NPCStation post ? (Node[])[post.NPC.Node] : [],
+        .. construction.Node.AllInChildren<TableUnit>().Select(seat => seat.GuestPoint),
+        .. construction is RevolvingTable section ? section.TableUnits.Select(seat => seat.GuestPoint) : [],
+        .. construction is BuffetServingArea area ? area.GuestList.Points.Children : [],
+    ];
+
+    private static Footprint PadOf(Construction construction) =>
+        construction.UnlockTrigger.Node.Require<TriggerZone>().Footprint;
 
     public static bool IsEverShown(PlayerTrigger zone) =>
         Site.OwnerOf(zone) is not ProcessingArea { MetaModel.automaticProcessing: true } station

@@ -37,6 +37,7 @@ public sealed class Ordeal : IDisposable
         this.log = log;
         dice = new Random(installation.Seed);
         outages = new Outages(dice);
+        Footing = new FootingWatch(() => Whereabouts);
         game = new GameDriver(installation with { Prepare = outages.Apply });
         game.Stepped += AfterFrame;
         monkey = new Monkey(game, dice, outages);
@@ -46,6 +47,8 @@ public sealed class Ordeal : IDisposable
     }
 
     public ScreenWatch Screens { get; } = new();
+
+    public FootingWatch Footing { get; }
 
     public string Whereabouts =>
         $"{Pace.Clock((float)played)}, {(IsInRestaurant ? Restaurants.CurrentRestaurantID : "between restaurants")}";
@@ -68,7 +71,7 @@ public sealed class Ordeal : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    public override string ToString() => $"{Whereabouts}: {pranks} pranks, {purchases} purchases";
+    public override string ToString() => $"{Whereabouts}: {pranks} pranks, {purchases} purchases, {Footing}";
 
     private void AfterFrame()
     {
@@ -78,6 +81,7 @@ public sealed class Ordeal : IDisposable
             throw new DriverException($"The wallet holds {Wallet.Coin} coins and {Wallet.ADVoucher} vouchers.");
         }
 
+        Footing.Step();
         var isHitch = dice.Next(500) == 0;
         game.FrameSeconds = isHitch ? 0.4f : FrameTimes[dice.Next(FrameTimes.Length)];
     }

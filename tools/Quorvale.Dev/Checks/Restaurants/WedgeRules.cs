@@ -1,0 +1,192 @@
+namespace Quorvale.Dev;
+
+/// <summary>
+/// Nowhere on the floor can the owner get caught. At every stage of building, wherever pushing the joystick takes him,
+/// he is held by no more than a square corner holds him, and never by a gap that is too narrow for him although the
+/// floor right beyond it is open. Two things that he slides into with such a gap between them do both.
+/// </summary>
+internal static class WedgeRules
+{
+    private const int Directions = 16;
+    private const float FrameSeconds = 1f / 30;
+    private const float PushSeconds = 0.5f;
+
+    /// <summary>Less than this after half a second of pushing is not getting away.</summary>
+    private const float Away = 0.3f;
+
+    /// <summary>How far beyond the open floor is looked for.</summary>
+    private const float Beyond = 3;
+
+    /// <summary>A square corner holds the owner in five of the sixteen ways; anything that holds him in more is a wedge.</summary>
+    private const int HeldWays = 6;
+
+    /// <summary>Open floor this close beyond means that only a gap narrower than the owner holds him.</summary>
+    private const float GapAhead = 1;
+
+    private const float Clear = 0.05f;
+
+    /// <summary>Only spots this close to something can hold anyone.</summary>
+    private const float Near = 0.6f;
+
+    private const float Touching = 0.25f;
+    private const float Spacing = 0.25f;
+
+    private static readonly Vector2[] Ways = [.. Enumerable.Range(0, Directions).Select(Way)];
+
+    public static List<ContentError> Check(Site site)
+    {
+        var speed = GameCenter.Instance.Player.PlayerSo.moveSpeed;
+        var found = new List<(Vector2 Spot, ContentError Error)>();
+        var probe = new Probe(speed);
+        foreach (var (stage, built) in Stages(site))
+        {
+            site.Stand(built.Contains);
+            foreach (var (spot, fault) in probe.Faults())
+            {
+                if (!found.Exists(each => Vector2.Distance(each.Spot, spot) < Body.DefaultRadius))
+                {
+                    found.Add((spot, Complaint(site, spot, fault, stage)));
+                }
+            }
+        }
+
+        return found.ConvertAll(each => each.Error);
+    }
+
+    /// <summary>Placed at what holds the owner, which is what has to move.</summary>
+    private static ContentError Complaint(Site site, Vector2 spot, string fault, string stage)
+    {
+        var holding = Site.All<Obstacle>()
+            .Where(each => each.IsActive && each.Footprint.DistanceTo(spot) < Body.DefaultRadius + Touching)
+            .Select(each => $"{Written(site, each.Node).Name} at {site.At(each.Node, "").Location.Line}")
+            .Distinct()
+            .ToList();
+        var between = holding.Count == 0 ? "the floor's edge" : string.Join(" and ", holding);
+        return new ContentError(site.SceneSource, $"the owner {fault} at ({spot.X:0.#}, {spot.Y:0.#}) {stage}, by {between}");
+    }
+
+    private static Node Written(Site site, Node node)
+    {
+        while (node.Source.File != site.SceneSource.File && node.Parent is { } parent)
+        {
+            node = parent;
+        }
+
+        return node;
+    }
+
+    /// <summary>Nothing built, then what stands when each construction is bought, the earliest first.</summary>
+    private static IEnumerable<(string Stage, HashSet<Construction> Built)> Stages(Site site) =>
+        site.Constructions.Select(each => ($"once '{each.ID}' is built", new HashSet<Construction>([each, .. site.Before(each)])))
+            .OrderBy(stage => stage.Item2.Count)
+            .Prepend(("before anything is built", []));
+
+    /// <summary>What is wrong with a spot that pushing has taken the owner to, if anything.</summary>
+    private static string? Fault(Ground ground, Vector2 spot, float speed)
+    {
+        var (held, isAtGap) = (0, false);
+        foreach (var way in Ways)
+        {
+            var end = Push(ground, spot, way * speed, PushSeconds, stopsWhenStill: false, away: Away);
+            if (Vector2.Distance(end, spot) < Away && HasFloorWithin(ground, spot, way, Beyond))
+            {
+                held++;
+                isAtGap |= IsGapAhead(ground, spot, way);
+            }
+        }
+
+        return held >= HeldWays ? "gets wedged" : isAtGap ? "is held at a gap narrower than he is" : null;
+    }
+
+    /// <summary>
+    /// Nothing stands right in front of him, and there is room for him a step further on: what holds him is a gap
+    /// between two things, too narrow for him, rather than a wall.
+    /// </summary>
+    public static bool IsGapAhead(Ground ground, Vector2 spot, Vector2 way) =>
+        ground.IsFree(spot + (way * (Body.DefaultRadius + (2 * Clear))), Clear) && HasFloorWithin(ground, spot, way, GapAhead);
+
+    private static bool HasFloorWithin(Ground ground, Vector2 spot, Vector2 way, float within)
+    {
+        for (var distance = 2 * Spacing; distance <= within; distance += Spacing)
+        {
+            if (ground.IsFree(spot + (way * distance), Body.DefaultRadius))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Vector2 Push(Ground ground, Vector2 from, Vector2 velocity, float seconds, bool stopsWhenStill, float away = float.MaxValue)
+    {
+        var position = from;
+        for (var time = 0f; time < seconds; time += FrameSeconds)
+        {
+            var next = ground.Slide(position, velocity * FrameSeconds, Body.DefaultRadius);
+            var isStill = Vector2.DistanceSquared(next, position) < 1e-6f;
+            position = next;
+            if ((stopsWhenStill && isStill) || Vector2.Distance(position, from) >= away)
+            {
+                break;
+            }
+        }
+
+        return position;
+    }
+
+    /// <summary>Looks again only where the nearby furniture differs from every stage looked at before.</summary>
+    private sealed class Probe(float speed)
+    {
+        private const float Reach = 2.5f;
+
+        private readonly List<Vector2> points = [.. Site.Floor(Spacing).Select(Footprint.Flatten)];
+        private readonly List<Obstacle> obstacles = Site.All<Obstacle>();
+        private readonly HashSet<(int Point, int Nearby)> seen = [];
+        private readonly Ground ground = Launch.State<Ground>();
+
+        public IEnumerable<(Vector2 Spot, string Fault)> Faults()
+        {
+            var rests = new HashSet<(int, int)>();
+            for (var i = 0; i < points.Count; i++)
+            {
+                var point = points[i];
+                if (!ground.IsFree(point, Body.DefaultRadius) || ground.IsFree(point, Body.DefaultRadius + Near)
+                    || !seen.Add((i, Nearby(point))))
+                {
+                    continue;
+                }
+
+                foreach (var way in Ways)
+                {
+                    var rest = Push(ground, point, way * speed, PushSeconds, stopsWhenStill: true);
+                    if (rests.Add(((int)MathF.Round(rest.X * 20), (int)MathF.Round(rest.Y * 20)))
+                        && Fault(ground, rest, speed) is { } fault)
+                    {
+                        yield return (rest, fault);
+                    }
+                }
+            }
+        }
+
+        private int Nearby(Vector2 point)
+        {
+            var nearby = new HashCode();
+            for (var i = 0; i < obstacles.Count; i++)
+            {
+                if (obstacles[i].IsActive && obstacles[i].Footprint.DistanceTo(point) < Reach)
+                {
+                    nearby.Add(i);
+                }
+            }
+
+            return nearby.ToHashCode();
+        }
+    }
+
+    private static Vector2 Way(int index)
+    {
+        var (sin, cos) = MathF.SinCos(index * MathF.Tau / Directions);
+        return new Vector2(cos, sin);
+    }
+}
