@@ -9,8 +9,8 @@ public sealed class ThiefChaseTests
     /// <summary>The camera eases back to the owner at a quarter of a second's time constant; after this it is there.</summary>
     private const float CameraReturnSeconds = 1;
 
-    /// <summary>How long a person takes to put a thumb down once they see the owner again.</summary>
-    private const float ReactionSeconds = 0.25f;
+    /// <summary>How long a person takes to find the owner again, see where the thief went and put a thumb down.</summary>
+    private const float ReactionSeconds = 1;
 
     private const float FloorGap = 2;
 
@@ -18,7 +18,8 @@ public sealed class ThiefChaseTests
 
     /// <summary>
     /// The owner waits where the way to the thief is longest. Only when the camera is back on him does the person
-    /// set off, steering at where they see the thief, and they must still reach him before he is out.
+    /// set off: towards the thief while he is on the screen, and otherwise to where they saw him last. They must
+    /// still reach him before he is out.
     /// </summary>
     [Theory]
     [InlineData("Restaurant_Japan")]
@@ -43,14 +44,21 @@ public sealed class ThiefChaseTests
 
         game.WalkTo(farEnd, within: 0.3f, seconds: 120);
         hands.Stay(() => thief.IsActive, seconds: 400);
+        var lastSeen = thief.Node.Position;
         game.Until(() => CameraHelper.IsFollowingPlayer, seconds: 5);
         game.Wait(CameraReturnSeconds + ReactionSeconds);
-        game.Follow(() => thief.Node.Position, until: () => !Owner.IsArresting, seconds: 30);
+        game.Follow(
+            () => lastSeen = IsOnScreen(thief.Node.Position) ? thief.Node.Position : lastSeen,
+            until: () => !Owner.IsArresting,
+            seconds: 30);
         game.Until(() => !thief.IsActive, seconds: 5);
 
         var left = Vector3.Distance(thief.Node.Position, desk.ThiefDestination.Position);
         Assert.True(thief.IsCaughted, $"From {farEnd} he got away; he was {left:0.0} from the way out at the end.");
     }
+
+    private static bool IsOnScreen(Vector3 point) => CameraHelper.MainCamera!.WorldToScreen(point) is var place
+        && place.X is >= 0 and <= Screen.Width && place.Y is >= 0 and <= Screen.Height;
 
     /// <summary>The open floor where the thief comes that is the longest walk from where he starts running.</summary>
     private static Vector3 FarEnd(CashierArea desk)
