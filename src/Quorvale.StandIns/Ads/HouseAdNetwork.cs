@@ -1,13 +1,17 @@
 namespace Quorvale.StandIns;
 
-/// <summary>The mediation service, with one network behind it: our own ads, shown in turn.</summary>
+/// <summary>
+/// The mediation service, with one network behind it: our own ads, shown in turn. The strips at the bottom take their
+/// turns apart from the full-screen ads, so that a strip's refresh never makes the next full-screen ad the last one again.
+/// </summary>
 public sealed class HouseAdNetwork : IAdMediation
 {
     private const string ConsentKey = "HouseAds.HasUserConsent";
     private const string NetworkName = "House";
 
     private readonly ServiceLog log;
-    private int adsServed;
+    private int fullScreenTurn;
+    private int bannerTurn;
 
     public HouseAdNetwork(ServiceLog log)
     {
@@ -36,6 +40,9 @@ public sealed class HouseAdNetwork : IAdMediation
     /// <summary>The full-screen ad that is open, if any.</summary>
     public HouseAdFrame? OnScreen { get; internal set; }
 
+    /// <summary>The full-screen ad opened last, if any.</summary>
+    internal HouseAd? LastShown { get; set; }
+
     IFullScreenAds IAdMediation.Rewarded => Rewarded;
 
     IFullScreenAds IAdMediation.Interstitials => Interstitials;
@@ -61,10 +68,29 @@ public sealed class HouseAdNetwork : IAdMediation
     internal static AdInfo Describe(string unitId, string placement, HouseAd? ad, double revenue) =>
         new(unitId, NetworkName, $"house_{placement}", placement, ad?.Key ?? "", revenue);
 
-    internal HouseAd NextAd()
+    /// <summary>
+    /// The next full-screen ad in turn, passing over the one shown last and any that a unit holds ready, so that two
+    /// in a row differ while there are three ads or more.
+    /// </summary>
+    internal HouseAd NextFullScreenAd()
     {
         var ads = Assets.All<HouseAd>();
-        return ads[adsServed++ % ads.Count];
+        for (var tries = 0; tries < ads.Count; tries++)
+        {
+            var ad = ads[fullScreenTurn++ % ads.Count];
+            if (ad != LastShown && !Rewarded.Holds(ad) && !Interstitials.Holds(ad))
+            {
+                return ad;
+            }
+        }
+
+        return ads[fullScreenTurn++ % ads.Count];
+    }
+
+    internal HouseAd NextBanner()
+    {
+        var ads = Assets.All<HouseAd>();
+        return ads[bannerTurn++ % ads.Count];
     }
 
     internal void Note(string text) => log.Write("ads", text);

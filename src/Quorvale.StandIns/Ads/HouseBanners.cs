@@ -59,7 +59,7 @@ public sealed class HouseBanners : IBannerAds
 
     private void Fill(string unitId, Strip strip)
     {
-        var ad = network.NextAd();
+        var ad = network.NextBanner();
         strip.Picture?.Destroy();
         strip.Picture = ad.Banner.Instantiate(strip.Stage);
         GameEngine.Current.Post(() => RevenuePaid?.Invoke(HouseAdNetwork.Describe(unitId, "banner", ad, revenue)));

@@ -43,6 +43,8 @@ public sealed class HouseFullScreenAds : IFullScreenAds
 
     public bool IsReady(string unitId) => loaded.ContainsKey(unitId);
 
+    internal bool Holds(HouseAd ad) => loaded.ContainsValue(ad);
+
     public void Load(string unitId) => Engine.Post(() =>
     {
         if ((network.IsInitialized ? LoadError : AdErrorCode.NotInitialized) is { } error)
@@ -51,7 +53,7 @@ public sealed class HouseFullScreenAds : IFullScreenAds
             return;
         }
 
-        var ad = loaded[unitId] = network.NextAd();
+        var ad = loaded[unitId] = network.NextFullScreenAd();
         Loaded?.Invoke(HouseAdNetwork.Describe(unitId, placement, ad, revenue));
     });
 
@@ -73,6 +75,7 @@ public sealed class HouseFullScreenAds : IFullScreenAds
     // The frame is up at once, so that it takes the very next touch. The events follow in the order of a phone's.
     private void Open(HouseAd ad, AdInfo info)
     {
+        network.LastShown = ad;
         var frame = network.OnScreen = Assets.Load<Template>(frameKey).Instantiate<HouseAdFrame>();
         frame.Node.KeepAcrossScenes();
         frame.Show(ad);

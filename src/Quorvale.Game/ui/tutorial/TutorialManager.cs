@@ -27,14 +27,6 @@ public sealed class TutorialManager
     /// <summary>The current step wants the finger on a button rather than the arrow in the world.</summary>
     public bool IsPointingAtScreen => CurrentTutorialSO is { PointerType: TutorialPointerType.UILocation };
 
-    /// <summary>
-    /// The step at hand needs more coins than the wallet holds. The arrow then leads to the takings, or a player who
-    /// relies on it would be left standing.
-    /// </summary>
-    public bool IsSavingUp =>
-        steps.ElementAtOrDefault(currentStepIndex) is { } step
-        && TutorialRules.WaitsForTakings(step, hasStarted: CurrentTutorialSO is not null);
-
     public void Load()
     {
         saveModel = SaveRecords.Load<SaveModel>(SAVE_KEY);

@@ -65,12 +65,6 @@ public static class TutorialRules
     public static bool IsLeftBehind(TutorialSO step) =>
         step.PointerType != TutorialPointerType.UILocation && !Restaurants.IsInFirstRestaurant;
 
-    /// <summary>A step that has started can run short again, when the coins go on something else.</summary>
-    public static bool WaitsForTakings(TutorialSO step, bool hasStarted) =>
-        step.TriggerType == TutorialTriggerType.BuildingTriggerShownUnlockedAndMoneyEnough
-        && Restaurants is { IsInFirstRestaurant: true, CashierPipeline.CashierArea.IsUnlocked: true }
-        && (!hasStarted || Hub.PackageManager.Coin < Constructions.GetUnlockNeedReleaseCoinCount(step.PointerParam));
-
     /// <summary>Whether the player has done this often enough since the launch; false if unknown.</summary>
     private static bool JudgeActionTypeFinished(string actionType, int needCount) => needCount <= actionType switch
     {

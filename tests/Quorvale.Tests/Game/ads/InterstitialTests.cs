@@ -79,5 +79,31 @@ public class InterstitialTests : AdTestBase
         Assert.Equal((null, restarts), (Ads.OnScreen, ADHelper.GetFixTimeAdCountDown() > 0));
     }
 
+    [Fact]
+    public void The_house_ads_take_turns_beside_the_strip_so_that_none_comes_twice_in_a_row()
+    {
+        StartAds();
+        var shown = new List<string>();
+        Ads.Interstitials.Displayed += ad => shown.Add(ad.CreativeId);
+        Ads.Rewarded.Displayed += ad => shown.Add(ad.CreativeId);
+        Assert.True(ADHelper.TryShowBanner());
+
+        for (var round = 0; round < 12; round++)
+        {
+            WaitUntilDue();
+            AskForInterstitial();
+            TapCloseAfter(2.2f);
+            if (round % 3 == 2)
+            {
+                AskForReward();
+                TapCloseAfter(5.1f);
+            }
+        }
+
+        Assert.Equal(16, shown.Count);
+        Assert.Equal(5, shown.Distinct().Count());
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
     private void WaitUntilDue() => Driver.Until(() => ADHelper.GetFixTimeAdCountDown() <= 0, seconds: 121);
 }

@@ -85,20 +85,24 @@ public sealed class UpgradeDialogTests : ScreenTestBase
         Assert.True(Dialog<UpgradeDialog>().IsShowing);
     }
 
-    [Fact]
-    public void A_coin_tap_for_a_worker_who_has_gone_is_not_even_answered_with_a_click()
+    [Theory]
+    [InlineData("Track1", "ByCoins")]
+    [InlineData("Track2", "ByAd")]
+    public void A_tap_for_a_worker_who_has_gone_is_not_even_answered_with_a_click(string track, string button)
     {
         Open("PorterPost");
         var porter = Rows(Workers)[1];
         GiveCoins(100);
+        GiveVouchers(1);
         var vibrator = Driver.Service<AndroidStandIn>().Vibrator;
         Restaurants.NPCManager.NpcDict["Porter_1"].Node.Destroy();
         Driver.Settle();
         var before = vibrator.Count;
 
-        Driver.Tap(porter.Find("Track1")!.Find("ByCoins")!);
+        Driver.Tap(porter.Find(track)!.Find(button)!);
 
-        Assert.Equal((before, 100), (vibrator.Count, Wallet.Coin));
+        Assert.Equal((before, 100, 1), (vibrator.Count, Wallet.Coin, Wallet.ADVoucher));
+        Assert.Null(Driver.Service<HouseAdNetwork>().OnScreen);
         Assert.True(Dialog<UpgradeDialog>().IsShowing);
     }
 

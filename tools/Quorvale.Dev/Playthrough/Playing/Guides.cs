@@ -8,6 +8,15 @@ public sealed class Guides(Hands hands)
     private const float GlanceSeconds = 0.5f;
     private const float NearEnough = 0.25f;
 
+    /// <summary>How long someone stands where the arrow points, neither working nor seeing it move, before stepping off.</summary>
+    private const float LingerSeconds = 2.5f;
+
+    /// <summary>How far a step off takes them from the arrow's point.</summary>
+    private const float StepOffDistance = 2.5f;
+
+    private Vector3? lingeringAt;
+    private float lingerSince;
+
     /// <summary>Where an arrow points, if one shows: the tutorial's first.</summary>
     public static Vector3? Arrow =>
         Scenes.Roots.Select(root => root.Get<WorldArrow>())
@@ -33,9 +42,41 @@ public sealed class Guides(Hands hands)
             return false;
         }
 
+        if (target != lingeringAt || Avatar.IsPrepareing || Avatar.ReadyToWork)
+        {
+            (lingeringAt, lingerSince) = (target, Time.Now);
+        }
+        else if (Time.Now - lingerSince > LingerSeconds)
+        {
+            StepOff(target);
+            lingerSince = Time.Now;
+        }
+
         Approach(target);
         hands.Stay(until: () => Arrow != target, GlanceSeconds);
         return true;
+    }
+
+    /// <summary>
+    /// Someone who stands on the arrow's point and sees nothing happen walks off a little and comes back, as a person
+    /// does who thinks they stopped short. The starting coins lay on open floor near the desk, so that is the way off.
+    /// </summary>
+    private void StepOff(Vector3 target)
+    {
+        var away = Restaurants.CurrentRestaurantSO.initCoinPos;
+        var (place, since) = (Avatar.Node.Position, Time.Now);
+        hands.ClearScreen();
+        hands.Walk(() => away, until: () => Arrow != target || DistanceTo(target) > StepOffDistance || IsStill());
+
+        bool IsStill()
+        {
+            if (DistanceTo(place) > NearEnough)
+            {
+                (place, since) = (Avatar.Node.Position, Time.Now);
+            }
+
+            return Time.Now - since > GlanceSeconds;
+        }
     }
 
     private void TapUnder(Node finger)

@@ -44,18 +44,23 @@ public sealed class WorkerPanel : Component
 
     private void BindTrack(int index, SingleWorkerItem row, Button byCoins, Button byAd, Func<string, bool> tryUpgrade)
     {
-        // A row whose worker has gone does not even answer a coin tap with the click.
-        byCoins.RemoveAllListeners();
-        byCoins.Clicked += () =>
+        BindWhileThere(index, byCoins, () => Upgrade(index, row, tryUpgrade));
+        BindWhileThere(index, byAd, () =>
+            RewardedAd.Request(ADHelper.ManualADPlacementType.NpcUpgrade, () => Upgrade(index, row, tryUpgrade)));
+    }
+
+    /// <summary>A row whose worker has gone answers neither button, not even with the click.</summary>
+    private void BindWhileThere(int index, Button button, Action handler)
+    {
+        button.RemoveAllListeners();
+        button.Clicked += () =>
         {
             if (WorkerAt(index) is not null)
             {
                 GameHelper.PlayClickSoundAndVibration();
-                Upgrade(index, row, tryUpgrade);
+                handler();
             }
         };
-        byAd.ReplaceTap(() =>
-            RewardedAd.Request(ADHelper.ManualADPlacementType.NpcUpgrade, () => Upgrade(index, row, tryUpgrade)));
     }
 
     /// <summary>Looked up when a tap runs, since the list may have changed since the row was bound.</summary>

@@ -1,8 +1,6 @@
 /// <summary>The arrow of the current tutorial step. Its update is what moves the tutorial along.</summary>
 public sealed class GuideArrow : WorldArrow
 {
-    private bool leadsToTakings;
-
     private static TutorialManager Tutorial => GameCenter.Instance.TutorialManager;
 
     public void GuideTo(Vector3 pos)
@@ -23,12 +21,7 @@ public sealed class GuideArrow : WorldArrow
     protected override void Update()
     {
         Tutorial.NeedJudgeTutorialStatusImmediately();
-        if (leadsToTakings != Tutorial.IsSavingUp)
-        {
-            Hide();
-            FollowStep();
-        }
-        else if (IsGuiding)
+        if (IsGuiding)
         {
             DealGuidePosition();
         }
@@ -41,15 +34,10 @@ public sealed class GuideArrow : WorldArrow
 
     private void FollowStep()
     {
-        leadsToTakings = Tutorial.IsSavingUp;
         if (Tutorial.IsTutorialFinished)
         {
             Hide();
             Node.SetActive(false);
-        }
-        else if (leadsToTakings)
-        {
-            PointAt(TutorialSite.Current.Coins);
         }
         else if (Tutorial.CurrentTutorialSO is not { } step)
         {
