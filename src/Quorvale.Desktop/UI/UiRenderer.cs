@@ -11,6 +11,12 @@ public sealed class UiRenderer : IDisposable
     // A panel whose node is this far out in clip space has nothing left on the screen.
     private const float CullingDistance = 1.7f;
 
+    // How far a floating panel fades where it lies over what must never be hidden, and how much of the smaller of
+    // the two it must cover to begin and to end fading: one that grazes the subject stays as it is.
+    private const float LeastOpacity = 0.3f;
+    private const float FadeBegins = 0.1f;
+    private const float FadeEnds = 0.45f;
+
     private static readonly Matrix4x4 ScreenToClip =
         Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
@@ -25,6 +31,7 @@ public sealed class UiRenderer : IDisposable
     private readonly ImagePainter images;
     private readonly LabelPainter labels;
     private Resolution resolution;
+    private Area? subject;
 
     /// <param name="photograph">Makes the picture of a sprite's model at so many pixels per unit of its size.</param>
     public UiRenderer(GL gl, SvgDrawings drawings, Func<Sprite, float, SKImage> photograph)
@@ -70,15 +77,21 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Draws the floating panels, when there is a camera to see them, and then the screens.</summary>
-    public void DrawOverlay(Surface target, Matrix4x4? viewProjection)
+    public void DrawOverlay(Surface target, Matrix4x4? viewProjection) =>
+        DrawOverlay(target, viewProjection, subjectOnScreen: null, withScreens: true);
+
+    /// <param name="subjectOnScreen">Where what must never be hidden lies, in clip space: panels over it fade.</param>
+    internal void DrawOverlay(Surface target, Matrix4x4? viewProjection, Area? subjectOnScreen, bool withScreens)
     {
         if (viewProjection is { } view)
         {
+            subject = subjectOnScreen;
             GatherWorld(CanvasSpace.Floating, view);
+            subject = null;
         }
 
         var canvases = Launch.State<CanvasStack>().BackToFront;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = 0; i < canvases.Count && withScreens; i++)
         {
             if (canvases[i].Space == CanvasSpace.Screen)
             {
@@ -125,10 +138,32 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// How much of a panel's opacity is kept over what must never be hidden: the more of the smaller of the two it
+    /// covers, the fainter it gets.
+    /// </summary>
+    private static float OpacityOver(in Area subject, Rect bounds, in Matrix4x4 toClip)
+    {
+        var (a, b) = (Vector2.Transform(bounds.Min, toClip), Vector2.Transform(bounds.Max, toClip));
+        var (c, d) = (Vector2.Transform(new Vector2(bounds.Min.X, bounds.Max.Y), toClip),
+            Vector2.Transform(new Vector2(bounds.Max.X, bounds.Min.Y), toClip));
+        var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var overlap = Vector2.Max(Vector2.Min(max, subject.Max) - Vector2.Max(min, subject.Min), Vector2.Zero);
+        float smaller = MathF.Min((max - min).X * (max - min).Y, subject.Size.X * subject.Size.Y);
+        if (overlap.X * overlap.Y <= 0 || smaller <= 0)
+        {
+            return 1;
+        }
+
+        float covered = Math.Clamp((overlap.X * overlap.Y / smaller - FadeBegins) / (FadeEnds - FadeBegins), 0, 1);
+        return 1 - ((1 - LeastOpacity) * covered * covered * (3 - (2 * covered)));
+    }
+
     private void Gather(Canvas canvas, in Matrix4x4 toClip)
     {
         graphics.Clear();
         graphics.Add(canvas);
+        var fadesOver = subject is { } box && canvas.Node.GetInParents<NeverHidden>() is null ? box : (Area?)null;
         foreach (ref readonly var placed in graphics.Items)
         {
             if (placed.Graphic.Color.A <= 0 || placed.IsClippedAway)
@@ -138,13 +173,19 @@ public sealed class UiRenderer : IDisposable
 
             batch.Transform = placed.Transform * toClip;
             batch.Clip = placed.Clip is { } clip ? ClipBox(clip, toClip) : null;
+            var shown = placed;
+            if (fadesOver is { } over)
+            {
+                shown = placed with { Tint = placed.Tint with { W = placed.Tint.W * OpacityOver(over, placed.Bounds, batch.Transform) } };
+            }
+
             if (placed.Graphic is Label label)
             {
-                labels.Paint(label, placed, resolution);
+                labels.Paint(label, shown, resolution);
             }
             else if (placed.Graphic is Image image)
             {
-                images.Paint(image, placed, resolution);
+                images.Paint(image, shown, resolution);
             }
         }
     }
