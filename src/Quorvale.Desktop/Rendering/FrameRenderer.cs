@@ -27,7 +27,8 @@ public sealed class FrameRenderer : IDisposable
 
     public UiRenderer Ui { get; }
 
-    public void Draw(GameEngine engine, Surface surface) => Draw(engine, surface, SubjectDrawing.Shown, withScreens: true);
+    public void Draw(GameEngine engine, Surface surface) =>
+        Draw(engine, surface, SubjectDrawing.Shown, withScreens: true);
 
     /// <summary>Draws a frame off screen and reads it back, opaque as a window would show it.</summary>
     public Picture Capture(GameEngine engine, int width = Screen.Width, int height = Screen.Height)

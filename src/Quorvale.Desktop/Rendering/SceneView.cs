@@ -7,7 +7,7 @@ internal sealed class SceneView : IDisposable
 {
     private const float GhostOpacity = 0.8f;
 
-    private const float SilhouetteOpacity = 0.7f;
+    private const float SilhouetteOpacity = 0.85f;
 
     // Lifts ripples just clear of the water that they lie on.
     private const float RippleLift = 0.025f;
@@ -15,7 +15,8 @@ internal sealed class SceneView : IDisposable
     // How strongly the backdrop's edges are restored, for each time that it is magnified beyond its own size.
     private const float Sharpening = 4;
 
-    // Where something stands in front of the subject, its shape shows through in navy, a little of its own colours left.
+    // Where something stands in front of the subject, its shape shows through in navy, with a little of its own
+    // colours left.
     private static readonly Vector4 SilhouetteWash = new(0.184f, 0.267f, 0.439f, 0.6f);
 
     private readonly GL gl;
@@ -171,7 +172,7 @@ internal sealed class SceneView : IDisposable
         water.Add(geometry, thing.Instance);
     }
 
-    /// <summary>What must never be hidden is drawn last of the solids, so that it knows what stands before it.</summary>
+    /// <summary>What must never be hidden is drawn after the other solids, to know what stands before it.</summary>
     private void GatherSubject(Drawable thing, GpuGeometry geometry)
     {
         subject.Add(geometry, thing.Instance);
@@ -181,7 +182,7 @@ internal sealed class SceneView : IDisposable
             water.Add(geometry, thing.Instance);
         }
 
-        var box = Area.Of(thing.Bounds.Transformed(ViewProjection));
+        var box = Area.Of(thing.Mesh.Bounds.Transformed(thing.World * ViewProjection));
         SubjectOnScreen = SubjectOnScreen is { } before
             ? new Area(Vector2.Min(before.Min, box.Min), Vector2.Max(before.Max, box.Max))
             : box;

@@ -11,11 +11,12 @@ public sealed class UiRenderer : IDisposable
     // A panel whose node is this far out in clip space has nothing left on the screen.
     private const float CullingDistance = 1.7f;
 
-    // How far a floating panel fades where it lies over what must never be hidden, and how much of the smaller of
-    // the two it must cover to begin and to end fading: one that grazes the subject stays as it is.
-    private const float LeastOpacity = 0.3f;
-    private const float FadeBegins = 0.1f;
-    private const float FadeEnds = 0.45f;
+    // How far a floating panel fades where it lies over what must never be hidden, and how much of the subject it
+    // must cover to begin and to end fading: one that only grazes it, or crosses its feet, stays as it is.
+    private const float LeastOpacity = 0.35f;
+    private const float FadeBegins = 0.2f;
+    private const float FadeEnds = 0.6f;
+    private const int CoverGrid = 6;
 
     private static readonly Matrix4x4 ScreenToClip =
         Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
@@ -139,31 +140,74 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>
-    /// How much of a panel's opacity is kept over what must never be hidden: the more of the smaller of the two it
-    /// covers, the fainter it gets.
+    /// How much of a panel's opacity is kept over what must never be hidden: the more of its body the panel's
+    /// pictures and letters cover, the fainter the whole panel gets.
     /// </summary>
-    private static float OpacityOver(in Area subject, Rect bounds, in Matrix4x4 toClip)
+    private float OpacityOver(Area subject, in Matrix4x4 toClip)
     {
-        var (a, b) = (Vector2.Transform(bounds.Min, toClip), Vector2.Transform(bounds.Max, toClip));
-        var (c, d) = (Vector2.Transform(new Vector2(bounds.Min.X, bounds.Max.Y), toClip),
-            Vector2.Transform(new Vector2(bounds.Max.X, bounds.Min.Y), toClip));
-        var (min, max) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-        var overlap = Vector2.Max(Vector2.Min(max, subject.Max) - Vector2.Max(min, subject.Min), Vector2.Zero);
-        float smaller = MathF.Min((max - min).X * (max - min).Y, subject.Size.X * subject.Size.Y);
-        if (overlap.X * overlap.Y <= 0 || smaller <= 0)
+        // Its box holds its outstretched parts too: what counts is its body, looked at in a grid of points.
+        var inset = subject.Size * new Vector2(0.2f, 0.1f);
+        subject = new Area(subject.Min + inset, subject.Max - inset);
+        Span<bool> hidden = stackalloc bool[CoverGrid * CoverGrid];
+        int covered = 0;
+        foreach (ref readonly var placed in graphics.Items)
         {
-            return 1;
+            if (placed.Graphic.Color.A <= 0)
+            {
+                continue;
+            }
+
+            // Floating panels face the camera, so two corners give the whole box.
+            var box = placed.Graphic is Label label ? InkOf(label, placed.Bounds) : placed.Bounds;
+            var toPanel = placed.Transform * toClip;
+            var (a, b) = (Vector2.Transform(box.Min, toPanel), Vector2.Transform(box.Max, toPanel));
+            var panel = new Area(Vector2.Min(a, b), Vector2.Max(a, b));
+            for (int i = 0; i < hidden.Length && panel.Overlaps(subject); i++)
+            {
+                var cell = new Vector2((i % CoverGrid) + 0.5f, (i / CoverGrid) + 0.5f) / CoverGrid;
+                var point = subject.Min + (subject.Size * cell);
+                if (!hidden[i] && Vector2.Clamp(point, panel.Min, panel.Max) == point)
+                {
+                    hidden[i] = true;
+                    covered++;
+                }
+            }
         }
 
-        float covered = Math.Clamp((overlap.X * overlap.Y / smaller - FadeBegins) / (FadeEnds - FadeBegins), 0, 1);
-        return 1 - ((1 - LeastOpacity) * covered * covered * (3 - (2 * covered)));
+        float fading = Math.Clamp(((covered / (float)hidden.Length) - FadeBegins) / (FadeEnds - FadeBegins), 0, 1);
+        return 1 - ((1 - LeastOpacity) * fading * fading * (3 - (2 * fading)));
+    }
+
+    /// <summary>Roughly where a label's letters lie, which is less than its box when the text is short.</summary>
+    private static Rect InkOf(Label label, Rect bounds)
+    {
+        var layout = label.LayoutIn(bounds);
+        if (layout.Glyphs.IsEmpty)
+        {
+            return default;
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var glyph in layout.Glyphs)
+        {
+            (min, max) = (Vector2.Min(min, glyph.Origin), Vector2.Max(max, glyph.Origin));
+        }
+
+        var size = layout.FontSize;
+        min = bounds.Min + min - new Vector2(0, 0.75f * size);
+        max = bounds.Min + max + new Vector2(0.6f * size, 0.75f * size);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private void Gather(Canvas canvas, in Matrix4x4 toClip)
     {
         graphics.Clear();
         graphics.Add(canvas);
-        var fadesOver = subject is { } box && canvas.Node.GetInParents<NeverHidden>() is null ? box : (Area?)null;
+
+        // What must never be hidden does not fade for its own panels.
+        float opacity = subject is { } over && canvas.Node.GetInParents<NeverHidden>() is null
+            ? OpacityOver(over, toClip)
+            : 1;
         foreach (ref readonly var placed in graphics.Items)
         {
             if (placed.Graphic.Color.A <= 0 || placed.IsClippedAway)
@@ -173,12 +217,7 @@ public sealed class UiRenderer : IDisposable
 
             batch.Transform = placed.Transform * toClip;
             batch.Clip = placed.Clip is { } clip ? ClipBox(clip, toClip) : null;
-            var shown = placed;
-            if (fadesOver is { } over)
-            {
-                shown = placed with { Tint = placed.Tint with { W = placed.Tint.W * OpacityOver(over, placed.Bounds, batch.Transform) } };
-            }
-
+            var shown = opacity < 1 ? placed with { Tint = placed.Tint with { W = placed.Tint.W * opacity } } : placed;
             if (placed.Graphic is Label label)
             {
                 labels.Paint(label, shown, resolution);

@@ -45,10 +45,12 @@ public sealed class FrameRendererTests : IDisposable
         var tower = Find("Tower").Position;
         var behind = Vector3.Normalize(Camera.Main!.Forward with { Y = 0 });
         var at = cover == "the tower" ? tower + behind : new Vector3(3, 0, -3);
-        Spawn($"{{at: [{at.X}, 0, {at.Z}], NeverHidden: , model: {{parts: [{{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}}]}}}}");
+        const string Figure = "{parts: [{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}]}";
+        Spawn($"{{at: [{at.X}, 0, {at.Z}], NeverHidden: , model: {Figure}}}");
         if (cover == "a floating panel")
         {
-            Spawn($"{{use: world-panel, at: [{at.X}, 0.7, {at.Z}], children: [{{UiRect: {{size: [300, 300]}}, Image: {{color: FF00FF}}}}]}}");
+            const string Opaque = "[{UiRect: {size: [300, 300]}, Image: {color: FF00FF}}]";
+            Spawn($"{{use: world-panel, at: [{at.X}, 0.7, {at.Z}], children: {Opaque}}}");
         }
 
         game.Step();
