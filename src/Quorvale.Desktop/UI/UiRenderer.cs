@@ -157,12 +157,19 @@ public sealed class UiRenderer : IDisposable
                 continue;
             }
 
-            // Floating panels face the camera, so two corners give the whole box.
-            var box = placed.Graphic is Label label ? InkOf(label, placed.Bounds) : placed.Bounds;
             var toPanel = placed.Transform * toClip;
-            var (a, b) = (Vector2.Transform(box.Min, toPanel), Vector2.Transform(box.Max, toPanel));
-            var panel = new Area(Vector2.Min(a, b), Vector2.Max(a, b));
-            for (int i = 0; i < hidden.Length && panel.Overlaps(subject); i++)
+            var panel = OnScreen(placed.Bounds, toPanel);
+            if (!panel.Overlaps(subject))
+            {
+                continue;
+            }
+
+            if (placed.Graphic is Label label)
+            {
+                panel = OnScreen(InkOf(label, placed.Bounds), toPanel);
+            }
+
+            for (int i = 0; i < hidden.Length; i++)
             {
                 var cell = new Vector2((i % CoverGrid) + 0.5f, (i / CoverGrid) + 0.5f) / CoverGrid;
                 var point = subject.Min + (subject.Size * cell);
@@ -176,6 +183,13 @@ public sealed class UiRenderer : IDisposable
 
         float fading = Math.Clamp(((covered / (float)hidden.Length) - FadeBegins) / (FadeEnds - FadeBegins), 0, 1);
         return 1 - ((1 - LeastOpacity) * fading * fading * (3 - (2 * fading)));
+    }
+
+    /// <summary>Floating panels face the camera, so two corners give the whole box.</summary>
+    private static Area OnScreen(Rect box, in Matrix4x4 toClip)
+    {
+        var (a, b) = (Vector2.Transform(box.Min, toClip), Vector2.Transform(box.Max, toClip));
+        return new Area(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>Roughly where a label's letters lie, which is less than its box when the text is short.</summary>
