@@ -27,19 +27,8 @@ public sealed class FrameRenderer : IDisposable
 
     public UiRenderer Ui { get; }
 
-    public void Draw(GameEngine engine, Surface surface)
-    {
-        engine.MakeCurrent();
-        Ui.BeginFrame(surface.Height);
-        var sceneSurface = world.Begin(engine, surface);
-        if (world.ViewProjection is { } viewProjection)
-        {
-            Ui.DrawFloor(sceneSurface, viewProjection);
-        }
-
-        world.Finish(surface);
-        Ui.DrawOverlay(surface, world.ViewProjection);
-    }
+    public void Draw(GameEngine engine, Surface surface) =>
+        Draw(engine, surface, SubjectDrawing.Shown, withScreens: true);
 
     /// <summary>Draws a frame off screen and reads it back, opaque as a window would show it.</summary>
     public Picture Capture(GameEngine engine, int width = Screen.Width, int height = Screen.Height)
@@ -49,10 +38,39 @@ public sealed class FrameRenderer : IDisposable
         return framebuffer.Surface.Capture(gl).MakeOpaque();
     }
 
+    /// <summary>
+    /// Draws the world with the panels that float in it, but no screen, and reads it back as drawn: transparent
+    /// where nothing is.
+    /// </summary>
+    public Picture CaptureWorld(GameEngine engine, int width, int height, SubjectDrawing subject)
+    {
+        using var framebuffer = new Framebuffer(gl, width, height);
+        Draw(engine, framebuffer.Surface, subject, withScreens: false);
+        return framebuffer.Surface.Capture(gl);
+    }
+
     public void Dispose()
     {
         Ui.Dispose();
         Icons.Dispose();
         world.Dispose();
+    }
+
+    private void Draw(GameEngine engine, Surface surface, SubjectDrawing subject, bool withScreens)
+    {
+        engine.MakeCurrent();
+        Ui.BeginFrame(surface.Height);
+        world.Subject = subject;
+        var sceneSurface = world.Begin(engine, surface);
+        if (subject != SubjectDrawing.Alone && world.ViewProjection is { } viewProjection)
+        {
+            Ui.DrawFloor(sceneSurface, viewProjection);
+        }
+
+        world.Finish(surface);
+        if (subject != SubjectDrawing.Alone)
+        {
+            Ui.DrawOverlay(surface, world.ViewProjection, world.SubjectOnScreen, withScreens);
+        }
     }
 }

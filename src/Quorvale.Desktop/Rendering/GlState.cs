@@ -11,6 +11,16 @@ internal static class GlState
 
     public static void ForSeeThrough(this GL gl) => gl.Set(DepthFunction.Lequal, writeDepth: false, blend: true);
 
+    /// <summary>
+    /// Draws only where something already stands in front, and leaves the light that the scene's alpha holds.
+    /// </summary>
+    public static void ForSilhouettes(this GL gl)
+    {
+        gl.Set(DepthFunction.Greater, writeDepth: false, blend: true);
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.Zero, BlendingFactor.One);
+    }
+
     /// <summary>Replaces colour and depth.</summary>
     public static void ForCovering(this GL gl) => gl.Set(DepthFunction.Always, writeDepth: true, blend: false);
 

@@ -31,7 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Gives a view that is ready to draw what was last watched, at the size of a surface.</summary>
-    public SceneView Prepare(Daylight daylight, Surface surface, WorldShaders shaders)
+    public SceneView Prepare(Daylight daylight, Surface surface, WorldShaders shaders, SubjectDrawing subject)
     {
         float widest = MathF.Max(Camera.OrthographicSize, view?.Setup.WidestSize ?? 0);
         var setup = new ViewSetup(
@@ -42,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
             view = new SceneView(gl, tracker, shaders, setup);
         }
 
+        view.Drawing = subject;
         view.Prepare(Camera, meshes, particles);
         return view;
     }

@@ -7,11 +7,17 @@ internal sealed class SceneView : IDisposable
 {
     private const float GhostOpacity = 0.8f;
 
+    private const float SilhouetteOpacity = 0.85f;
+
     // Lifts ripples just clear of the water that they lie on.
     private const float RippleLift = 0.025f;
 
     // How strongly the backdrop's edges are restored, for each time that it is magnified beyond its own size.
     private const float Sharpening = 4;
+
+    // Where something stands in front of the subject, its shape shows through in navy, with a little of its own
+    // colours left.
+    private static readonly Vector4 SilhouetteWash = new(0.184f, 0.267f, 0.439f, 0.6f);
 
     private readonly GL gl;
     private readonly SceneTracker scene;
@@ -20,6 +26,7 @@ internal sealed class SceneView : IDisposable
     private readonly Backdrop backdrop;
     private readonly MovingShadows shadows;
     private readonly MeshBatch solids = new(MeshPass.Solid);
+    private readonly MeshBatch subject = new(MeshPass.Solid);
     private readonly MeshBatch ghosts = new(MeshPass.All);
     private readonly MeshBatch seeThrough = new(MeshPass.SeeThrough);
     private readonly MeshBatch water = new(MeshPass.Water);
@@ -38,6 +45,12 @@ internal sealed class SceneView : IDisposable
 
     public Matrix4x4 ViewProjection { get; private set; }
 
+    /// <summary>How the next frame draws what must never be hidden.</summary>
+    public SubjectDrawing Drawing { get; set; }
+
+    /// <summary>The clip-space rectangle that holds what must never be hidden, when any of it is in view.</summary>
+    public Area? SubjectOnScreen { get; private set; }
+
     /// <summary>Does all the drawing that happens off screen.</summary>
     public void Prepare(Camera camera, MeshLibrary meshes, List<Particle> particles)
     {
@@ -55,6 +68,14 @@ internal sealed class SceneView : IDisposable
 
     public void DrawSolids()
     {
+        if (Drawing == SubjectDrawing.Alone)
+        {
+            gl.ForSolids();
+            UseMovingShader(opacity: 1);
+            subject.Draw();
+            return;
+        }
+
         DrawBackdrop();
 
         // A software renderer can fill in the backdrop on its other threads while this one sets up triangles.
@@ -62,10 +83,19 @@ internal sealed class SceneView : IDisposable
         gl.ForSolids();
         UseMovingShader(opacity: 1);
         solids.Draw();
+        if (Drawing == SubjectDrawing.Shown)
+        {
+            DrawSubject();
+        }
     }
 
     public void DrawSeeThrough(float time)
     {
+        if (Drawing == SubjectDrawing.Alone)
+        {
+            return;
+        }
+
         DrawGhosts();
         gl.ForSeeThrough();
         UseMovingShader(opacity: 1);
@@ -96,6 +126,8 @@ internal sealed class SceneView : IDisposable
     private void GatherThings()
     {
         solids.Clear();
+        subject.Clear();
+        SubjectOnScreen = null;
         ghosts.Clear();
         seeThrough.Clear();
         water.Clear();
@@ -125,6 +157,12 @@ internal sealed class SceneView : IDisposable
             return;
         }
 
+        if (thing.IsSubject)
+        {
+            GatherSubject(thing, geometry);
+            return;
+        }
+
         if (!thing.IsScenery)
         {
             solids.Add(geometry, thing.Instance);
@@ -132,6 +170,22 @@ internal sealed class SceneView : IDisposable
 
         seeThrough.Add(geometry, thing.Instance);
         water.Add(geometry, thing.Instance);
+    }
+
+    /// <summary>What must never be hidden is drawn after the other solids, to know what stands before it.</summary>
+    private void GatherSubject(Drawable thing, GpuGeometry geometry)
+    {
+        subject.Add(geometry, thing.Instance);
+        if (Drawing == SubjectDrawing.Shown)
+        {
+            seeThrough.Add(geometry, thing.Instance);
+            water.Add(geometry, thing.Instance);
+        }
+
+        var box = Area.Of(thing.Mesh.Bounds.Transformed(thing.World * ViewProjection));
+        SubjectOnScreen = SubjectOnScreen is { } before
+            ? new Area(Vector2.Min(before.Min, box.Min), Vector2.Max(before.Max, box.Max))
+            : box;
     }
 
     private void GatherParticles(MeshLibrary meshes, List<Particle> particles)
@@ -164,6 +218,26 @@ internal sealed class SceneView : IDisposable
         pass.Draw(picture, seen);
     }
 
+    /// <summary>
+    /// First a wash of its shape wherever something stands in front of it, then the subject itself over what it
+    /// stands in front of.
+    /// </summary>
+    private void DrawSubject()
+    {
+        if (subject.IsEmpty)
+        {
+            return;
+        }
+
+        gl.ForSilhouettes();
+        var program = UseMovingShader(shaders.Silhouette, SilhouetteOpacity);
+        program.Set("wash", SilhouetteWash);
+        subject.Draw();
+        gl.ForSolids();
+        UseMovingShader(opacity: 1);
+        subject.Draw();
+    }
+
     /// <summary>Depth first, so that a ghost shows its outside only and not a tangle of its insides.</summary>
     private void DrawGhosts()
     {
@@ -190,12 +264,14 @@ internal sealed class SceneView : IDisposable
         water.Draw();
     }
 
-    private void UseMovingShader(float opacity)
+    private void UseMovingShader(float opacity) => UseMovingShader(shaders.Moving, opacity);
+
+    private ShaderProgram UseMovingShader(ShaderProgram program, float opacity)
     {
-        var program = shaders.Moving;
         program.Use();
         program.Set("toClip", ViewProjection);
         program.Set("opacity", opacity);
         backdrop.ShareLight(program);
+        return program;
     }
 }

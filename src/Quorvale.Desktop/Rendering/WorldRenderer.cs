@@ -19,6 +19,12 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     /// <summary>From the world to clip space, in the frame being drawn; null without a camera.</summary>
     public Matrix4x4? ViewProjection => view?.ViewProjection;
 
+    /// <summary>How the next frame draws what must never be hidden.</summary>
+    public SubjectDrawing Subject { get; set; }
+
+    /// <summary>Where what must never be hidden lies in clip space, in the frame being drawn.</summary>
+    public Area? SubjectOnScreen => view?.SubjectOnScreen;
+
     /// <summary>Draws all that is opaque, and gives the surface that holds it.</summary>
     public Surface Begin(GameEngine engine, Surface surface)
     {
@@ -26,7 +32,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         bool isEmpty = FollowCamera(stage.Camera) && WatchesBeforePainting;
         scene?.Watch(engine);
         var quality = RenderQuality.Of(Screen.Quality);
-        view = isEmpty ? null : scene?.Prepare(stage.Daylight, surface, ShadersFor(quality));
+        view = isEmpty ? null : scene?.Prepare(stage.Daylight, surface, ShadersFor(quality), Subject);
         if (view is null)
         {
             gl.Wipe(surface, stage.Daylight.Background);
@@ -34,6 +40,11 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         }
 
         var target = FitCanvas(surface, quality.Samples);
+        if (Subject == SubjectDrawing.Alone)
+        {
+            gl.Wipe(target);
+        }
+
         target.Bind(gl);
         view.DrawSolids();
         return target;

@@ -14,6 +14,8 @@ internal sealed class WorldShaders(GL gl, RenderQuality quality) : IDisposable
 
     public ShaderProgram Moving { get; } = ShaderFiles.Load(gl, "moving.vert", "moving.frag");
 
+    public ShaderProgram Silhouette { get; } = ShaderFiles.Load(gl, "moving.vert", "moving.frag", "SILHOUETTE");
+
     public ShaderProgram Water { get; } = ShaderFiles.Load(gl, "water.vert", "water.frag");
 
     public CoverPass Shrink { get; } = new(gl, "shrink.frag");
@@ -28,6 +30,7 @@ internal sealed class WorldShaders(GL gl, RenderQuality quality) : IDisposable
         Depth.Dispose();
         Scenery.Dispose();
         Moving.Dispose();
+        Silhouette.Dispose();
         Water.Dispose();
         Shrink.Dispose();
         Backdrop.Dispose();

@@ -11,6 +11,13 @@ public sealed class UiRenderer : IDisposable
     // A panel whose node is this far out in clip space has nothing left on the screen.
     private const float CullingDistance = 1.7f;
 
+    // How far a floating panel fades where it lies over what must never be hidden, and how much of the subject it
+    // must cover to begin and to end fading: one that only grazes it, or crosses its feet, stays as it is.
+    private const float LeastOpacity = 0.35f;
+    private const float FadeBegins = 0.2f;
+    private const float FadeEnds = 0.6f;
+    private const int CoverGrid = 6;
+
     private static readonly Matrix4x4 ScreenToClip =
         Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
@@ -25,6 +32,7 @@ public sealed class UiRenderer : IDisposable
     private readonly ImagePainter images;
     private readonly LabelPainter labels;
     private Resolution resolution;
+    private Area? subject;
 
     /// <param name="photograph">Makes the picture of a sprite's model at so many pixels per unit of its size.</param>
     public UiRenderer(GL gl, SvgDrawings drawings, Func<Sprite, float, SKImage> photograph)
@@ -70,15 +78,21 @@ public sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Draws the floating panels, when there is a camera to see them, and then the screens.</summary>
-    public void DrawOverlay(Surface target, Matrix4x4? viewProjection)
+    public void DrawOverlay(Surface target, Matrix4x4? viewProjection) =>
+        DrawOverlay(target, viewProjection, subjectOnScreen: null, withScreens: true);
+
+    /// <param name="subjectOnScreen">Where what must never be hidden lies, in clip space: panels over it fade.</param>
+    internal void DrawOverlay(Surface target, Matrix4x4? viewProjection, Area? subjectOnScreen, bool withScreens)
     {
         if (viewProjection is { } view)
         {
+            subject = subjectOnScreen;
             GatherWorld(CanvasSpace.Floating, view);
+            subject = null;
         }
 
         var canvases = Launch.State<CanvasStack>().BackToFront;
-        for (var i = 0; i < canvases.Count; i++)
+        for (var i = 0; i < canvases.Count && withScreens; i++)
         {
             if (canvases[i].Space == CanvasSpace.Screen)
             {
@@ -125,10 +139,89 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// How much of a panel's opacity is kept over what must never be hidden: the more of its body the panel's
+    /// pictures and letters cover, the fainter the whole panel gets.
+    /// </summary>
+    private float OpacityOver(Area subject, in Matrix4x4 toClip)
+    {
+        // Its box holds its outstretched parts too: what counts is its body, looked at in a grid of points.
+        var inset = subject.Size * new Vector2(0.2f, 0.1f);
+        subject = new Area(subject.Min + inset, subject.Max - inset);
+        Span<bool> hidden = stackalloc bool[CoverGrid * CoverGrid];
+        int covered = 0;
+        foreach (ref readonly var placed in graphics.Items)
+        {
+            if (placed.Graphic.Color.A <= 0)
+            {
+                continue;
+            }
+
+            var toPanel = placed.Transform * toClip;
+            var panel = OnScreen(placed.Bounds, toPanel);
+            if (!panel.Overlaps(subject))
+            {
+                continue;
+            }
+
+            if (placed.Graphic is Label label)
+            {
+                panel = OnScreen(InkOf(label, placed.Bounds), toPanel);
+            }
+
+            for (int i = 0; i < hidden.Length; i++)
+            {
+                var cell = new Vector2((i % CoverGrid) + 0.5f, (i / CoverGrid) + 0.5f) / CoverGrid;
+                var point = subject.Min + (subject.Size * cell);
+                if (!hidden[i] && Vector2.Clamp(point, panel.Min, panel.Max) == point)
+                {
+                    hidden[i] = true;
+                    covered++;
+                }
+            }
+        }
+
+        float fading = Math.Clamp(((covered / (float)hidden.Length) - FadeBegins) / (FadeEnds - FadeBegins), 0, 1);
+        return 1 - ((1 - LeastOpacity) * fading * fading * (3 - (2 * fading)));
+    }
+
+    /// <summary>Floating panels face the camera, so two corners give the whole box.</summary>
+    private static Area OnScreen(Rect box, in Matrix4x4 toClip)
+    {
+        var (a, b) = (Vector2.Transform(box.Min, toClip), Vector2.Transform(box.Max, toClip));
+        return new Area(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Roughly where a label's letters lie, which is less than its box when the text is short.</summary>
+    private static Rect InkOf(Label label, Rect bounds)
+    {
+        var layout = label.LayoutIn(bounds);
+        if (layout.Glyphs.IsEmpty)
+        {
+            return default;
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var glyph in layout.Glyphs)
+        {
+            (min, max) = (Vector2.Min(min, glyph.Origin), Vector2.Max(max, glyph.Origin));
+        }
+
+        var size = layout.FontSize;
+        min = bounds.Min + min - new Vector2(0, 0.75f * size);
+        max = bounds.Min + max + new Vector2(0.6f * size, 0.75f * size);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     private void Gather(Canvas canvas, in Matrix4x4 toClip)
     {
         graphics.Clear();
         graphics.Add(canvas);
+
+        // What must never be hidden does not fade for its own panels.
+        float opacity = subject is { } over && canvas.Node.GetInParents<NeverHidden>() is null
+            ? OpacityOver(over, toClip)
+            : 1;
         foreach (ref readonly var placed in graphics.Items)
         {
             if (placed.Graphic.Color.A <= 0 || placed.IsClippedAway)
@@ -138,13 +231,14 @@ public sealed class UiRenderer : IDisposable
 
             batch.Transform = placed.Transform * toClip;
             batch.Clip = placed.Clip is { } clip ? ClipBox(clip, toClip) : null;
+            var shown = opacity < 1 ? placed with { Tint = placed.Tint with { W = placed.Tint.W * opacity } } : placed;
             if (placed.Graphic is Label label)
             {
-                labels.Paint(label, placed, resolution);
+                labels.Paint(label, shown, resolution);
             }
             else if (placed.Graphic is Image image)
             {
-                images.Paint(image, placed, resolution);
+                images.Paint(image, shown, resolution);
             }
         }
     }

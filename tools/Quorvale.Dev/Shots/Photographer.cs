@@ -60,6 +60,7 @@ public sealed class Photographer(string folder, string language) : IDisposable
         renderer.Capture(engine, width, height).SavePng(path);
         Console.WriteLine(path);
         ReportCutTexts(engine);
+        OwnerInSight.Report(renderer, engine, width, height);
     }
 
     public void Dispose()

@@ -1,7 +1,7 @@
 namespace Quorvale.Desktop;
 
 /// <summary>A renderer as it was last seen, and how long it has stood like that.</summary>
-internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene)
+internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene, bool isSubject = false)
 {
     /// <summary>The frames that a thing stands still before it is painted.</summary>
     public const int FirstPatience = 40;
@@ -33,7 +33,10 @@ internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene)
 
     public bool IsGhost => Tint.A > 0;
 
-    public bool MayBeScenery => !IsGhost && (isPartOfScene || Span >= SmallestAddedScenery);
+    /// <summary>It must never be hidden whole, so it is drawn apart from the rest and never painted.</summary>
+    public bool IsSubject => isSubject;
+
+    public bool MayBeScenery => !IsGhost && !isSubject && (isPartOfScene || Span >= SmallestAddedScenery);
 
     public bool HasSettled => stillFrames >= patience && MayBeScenery;
 

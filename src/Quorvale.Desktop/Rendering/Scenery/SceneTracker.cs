@@ -95,7 +95,8 @@ internal sealed class SceneTracker(MeshLibrary meshes)
     {
         if (!known.TryGetValue(renderer, out var thing))
         {
-            known.Add(renderer, thing = new Drawable(meshes.Get(mesh), renderer.IsPartOfScene));
+            bool isSubject = renderer.Node.GetInParents<NeverHidden>() is not null;
+            known.Add(renderer, thing = new Drawable(meshes.Get(mesh), renderer.IsPartOfScene, isSubject));
         }
 
         if (thing.SeenInFrame == 0)

@@ -18,5 +18,10 @@ void main()
     // A ghost has a faint light of its own.
     vec2 finish = vec2(gloss.x, max(gloss.y, tint.a * 0.15));
     shaded = vec4(lit(paint.rgb, facing, finish, sun), opacityOf(paint.a, facing, gloss.x) * opacity);
+#ifdef SILHOUETTE
+    // A hidden shape is strongest at its outline and faint within, so that what stands before it still reads.
+    float grazing = 1.0 - max(dot(facing, toEye), 0.0);
+    shaded.a = opacity * mix(0.5, 1.0, grazing * grazing);
+#endif
     gl_Position = toClip * world;
 }

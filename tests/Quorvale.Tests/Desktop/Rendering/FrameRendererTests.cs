@@ -35,6 +35,29 @@ public sealed class FrameRendererTests : IDisposable
         Assert.Equal("lavender", HueAt(picture, crate.Position + new Vector3(0.8f, 0, 0.6f) + Fall(1.4f)));
     }
 
+    [Theory]
+    [InlineData("nothing", 0.9f)]
+    [InlineData("the tower", 0.5f)]
+    [InlineData("a floating panel", 0.5f)]
+    public void What_must_never_be_hidden_shows_through_whatever_covers_it(string cover, float leastShare)
+    {
+        using var game = Start(quality: 2);
+        var tower = Find("Tower").Position;
+        var behind = Vector3.Normalize(Camera.Main!.Forward with { Y = 0 });
+        var at = cover == "the tower" ? tower + behind : new Vector3(3, 0, -3);
+        const string Figure = "{parts: [{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}]}";
+        Spawn($"{{at: [{at.X}, 0, {at.Z}], NeverHidden: , model: {Figure}}}");
+        if (cover == "a floating panel")
+        {
+            const string Opaque = "[{UiRect: {size: [300, 300]}, Image: {color: FF00FF}}]";
+            Spawn($"{{use: world-panel, at: [{at.X}, 0.7, {at.Z}], children: {Opaque}}}");
+        }
+
+        game.Step();
+
+        Assert.InRange(SubjectShare.Measure(renderer, game.Engine, Width, Height) ?? 0, leastShare, 1);
+    }
+
     [Fact]
     public void Scenery_that_was_painted_bit_by_bit_looks_as_if_painted_at_once()
     {
@@ -77,6 +100,9 @@ public sealed class FrameRendererTests : IDisposable
         renderer.Dispose();
         window.Dispose();
     }
+
+    private static void Spawn(FormattableString template) =>
+        TestGame.Content.Parse<Template>(FormattableString.Invariant(template)).Instantiate();
 
     private static Node Find(string name) => Scenes.Roots.Single(root => root.Name == "rendering").Find(name)!;
 

@@ -1,0 +1,30 @@
+using System.Globalization;
+using Quorvale.Desktop;
+
+namespace Quorvale.Dev;
+
+/// <summary>Says how much of the owner a shot lets the player see, counted on the drawn picture.</summary>
+internal static class OwnerInSight
+{
+    // A few pixels at his edges are no owner that a player can find.
+    private const float AllButHidden = 0.05f;
+
+    public static void Report(FrameRenderer renderer, GameEngine engine, int width, int height)
+    {
+        if (SubjectShare.Measure(renderer, engine, width, height) is not { } share)
+        {
+            Console.WriteLine("  owner not in view");
+            return;
+        }
+
+        var line = string.Create(CultureInfo.InvariantCulture, $"  owner in sight: {share * 100:0.#}%");
+        if (share >= AllButHidden)
+        {
+            Console.WriteLine(line);
+        }
+        else
+        {
+            Console.Error.WriteLine(share > 0 ? $"{line}, all but hidden" : $"{line}, hidden whole");
+        }
+    }
+}
