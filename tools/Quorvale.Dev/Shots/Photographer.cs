@@ -49,10 +49,11 @@ public sealed class Photographer(string folder, string language) : IDisposable
         camera.OrthographicSize = (floor.Width + floor.Height) * 0.33f;
         DialogManager.GetDialog<MainUI>().Dismiss();
         ADHelper.HideBanner();
-        Shoot(name, Width, Height);
+        Shoot(name, Width, Height, asSeen: false);
     }
 
-    public void Shoot(string name, int width = Screen.Width, int height = Screen.Height)
+    /// <param name="asSeen">Whether a player sees the game so, and its panels are to be held to the layout.</param>
+    public void Shoot(string name, int width = Screen.Width, int height = Screen.Height, bool asSeen = true)
     {
         var engine = game?.Engine ?? throw new DriverException("No game was launched.");
         var path = Path.Combine(folder, $"{series}-{name}.png");
@@ -60,6 +61,10 @@ public sealed class Photographer(string folder, string language) : IDisposable
         renderer.Capture(engine, width, height).SavePng(path);
         Console.WriteLine(path);
         ReportCutTexts(engine);
+        if (asSeen)
+        {
+            LabelReport.Print();
+        }
     }
 
     public void Dispose()

@@ -1,0 +1,233 @@
+/// <summary>
+/// Places the panels in the world once a frame, after everything has moved: the name of a pad beside that pad, and
+/// no panel over another or under the HUD. A panel that finds no room hides until it does, except the name of a
+/// pad that the owner is about to use, which always shows where it covers least.
+/// </summary>
+public sealed class WorldLabelLayout : Component
+{
+    /// <summary>A pad this close to the owner is one he is about to step on.</summary>
+    public const float NearDistance = 4.5f;
+
+    /// <summary>An arrow whose target is this close to a pad points at that pad.</summary>
+    public const float PointedDistance = 0.5f;
+
+    private const float Gap = 6;
+    private const int ArrowSearchFrames = 30;
+
+    // The marker of a guide arrow bobs between these heights over its target, and is about this long and wide.
+    private const float MarkerLowest = 1.2f;
+    private const float MarkerHighest = 2.1f;
+    private const float MarkerLength = 1.75f;
+    private const float MarkerHalfWidth = 1;
+
+    private static readonly Comparison<WorldLabel> FirstPlacedFirst = (a, b) => b.Rank.CompareTo(a.Rank);
+
+    private readonly ScreenBoxes boxes = new();
+    private readonly List<Rect> hud = [];
+    private readonly List<Rect> taken = [];
+    private readonly List<Rect> wantedPads = [];
+    private readonly List<WorldLabel> order = [];
+    private readonly Vector2[] candidates = new Vector2[9];
+    private List<WorldArrow> arrows = [];
+    private int frame;
+
+    /// <summary>Whether an arrow that guides now points at this place.</summary>
+    public static bool IsPointedAt(IEnumerable<WorldArrow> arrows, Vector3 place) =>
+        arrows.Any(arrow => arrow.IsActive && arrow.IsGuiding && Flat(arrow.Target - place) < PointedDistance);
+
+    /// <summary>Whether a pad is one whose name must be readable now: near the owner, or pointed at.</summary>
+    public static bool IsWantedPad(Node pad, Vector3 owner, IEnumerable<WorldArrow> arrows) =>
+        Flat(pad.Position - owner) <= NearDistance || IsPointedAt(arrows, pad.Position);
+
+    protected override void LateUpdate()
+    {
+        var labels = Launch.State<WorldLabels>().All;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            labels[i].Restore();
+        }
+
+        if (labels.Count == 0 || Camera.Main is not { } camera || !GameCenter.IsNotNull)
+        {
+            return;
+        }
+
+        FindArrows();
+        Measure(labels, camera, GameCenter.Instance.Player.Node.Position);
+        CollectObstacles(camera);
+        foreach (var label in order)
+        {
+            Place(label, camera);
+        }
+    }
+
+    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
+
+    private static bool IsOnScreen(Rect box) =>
+        box.Right > 0 && box.X < Screen.Width && box.Top > 0 && box.Y < Screen.Height;
+
+    /// <summary>How much of a box lies off the screen.</summary>
+    private static float OffScreen(Rect box) =>
+        (box.Width * box.Height) - ScreenBoxes.Overlap(box, new Rect(0, 0, Screen.Width, Screen.Height));
+
+    private static float OverlapWith(Rect box, List<Rect> others)
+    {
+        var sum = 0f;
+        for (var i = 0; i < others.Count; i++)
+        {
+            sum += ScreenBoxes.Overlap(box, others[i]);
+        }
+
+        return sum;
+    }
+
+    private static bool OverlapsAny(Rect box, List<Rect> others)
+    {
+        for (var i = 0; i < others.Count; i++)
+        {
+            if (ScreenBoxes.Overlaps(box, others[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void FindArrows()
+    {
+        // Arrows are made once and kept across scenes, so a look now and then finds them.
+        if (frame++ % ArrowSearchFrames == 0)
+        {
+            arrows = Scenes.FindAll<WorldArrow>();
+        }
+    }
+
+    private void Measure(IReadOnlyList<WorldLabel> labels, Camera camera, Vector3 owner)
+    {
+        order.Clear();
+        wantedPads.Clear();
+        foreach (var label in labels)
+        {
+            label.RestBox = boxes.OfWorldCanvas(label.Canvas, camera);
+            label.PadBox = default;
+            label.IsWanted = false;
+            if (label.RestBox.Width <= 0 || !IsOnScreen(label.RestBox))
+            {
+                continue;
+            }
+
+            if (label.beside is { } pad)
+            {
+                label.PadBox = PadBox(label, camera);
+                label.IsWanted = IsWantedPad(pad, owner, arrows);
+                if (label.IsWanted)
+                {
+                    wantedPads.Add(label.PadBox);
+                }
+            }
+
+            label.Rank = (label.priority * 1000) + (label.IsWanted ? 500 : 0) - Flat(label.Node.Position - owner);
+            order.Add(label);
+        }
+
+        order.Sort(FirstPlacedFirst);
+    }
+
+    private Rect PadBox(WorldLabel label, Camera camera)
+    {
+        var box = default(Rect);
+        foreach (var mark in label.PadMarks)
+        {
+            if (mark.IsActive)
+            {
+                box = ScreenBoxes.Union(box, boxes.OfWorldCanvas(mark, camera));
+            }
+        }
+
+        return box;
+    }
+
+    private void CollectObstacles(Camera camera)
+    {
+        hud.Clear();
+        var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
+        boxes.AddScreenGraphics(hud, skip: held);
+
+        taken.Clear();
+        var scale = ScreenBoxes.Scale(camera);
+        foreach (var arrow in arrows)
+        {
+            if (arrow.IsActive && arrow.IsGuiding && arrow.arrow_0.IsActive)
+            {
+                var low = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerLowest));
+                var high = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerHighest)).Y + (MarkerLength * scale);
+                taken.Add(new Rect(low.X - (MarkerHalfWidth * scale), low.Y, 2 * MarkerHalfWidth * scale, high - low.Y));
+            }
+        }
+    }
+
+    private void Place(WorldLabel label, Camera camera)
+    {
+        var count = label.beside is null ? FreeCandidates(label) : PadCandidates(label);
+        var best = 0;
+        var bestCost = float.MaxValue;
+        for (var i = 0; i < count && bestCost > 0; i++)
+        {
+            var box = ScreenBoxes.Moved(label.RestBox, candidates[i]);
+            var onPads = label.beside is null ? 0 : OverlapWith(box, wantedPads) + ScreenBoxes.Overlap(box, label.PadBox);
+
+            // Lying under the HUD or off the screen is far worse than lying on another panel.
+            var cost = (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken) + onPads;
+            if (cost < bestCost)
+            {
+                (best, bestCost) = (i, cost);
+            }
+        }
+
+        if (bestCost > 0 && !label.IsWanted)
+        {
+            label.Hide();
+            return;
+        }
+
+        label.ShowAt(candidates[best], camera);
+        taken.Add(label.ShownBox);
+    }
+
+    /// <summary>Where it stands, and then higher up or to either side, a size further at each step.</summary>
+    private int FreeCandidates(WorldLabel label)
+    {
+        var size = label.RestBox.Size + new Vector2(Gap);
+        var count = 0;
+        candidates[count++] = Vector2.Zero;
+        for (var step = 1; step <= label.steps && count + 3 <= candidates.Length; step++)
+        {
+            candidates[count++] = new Vector2(0, step * size.Y);
+            candidates[count++] = new Vector2(step * size.X, 0);
+            candidates[count++] = new Vector2(-step * size.X, 0);
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Beyond the far edge of the pad first, over the spot where the construction will stand, so that the owner
+    /// walking up sees the edge that he steps over; then to its right, to its left and in front of it.
+    /// </summary>
+    private int PadCandidates(WorldLabel label)
+    {
+        var (rest, pad) = (label.RestBox, label.PadBox);
+        var count = 0;
+        for (var ring = 0; ring < 2; ring++)
+        {
+            var gap = Gap + (ring * rest.Height * 0.6f);
+            candidates[count++] = new Vector2(pad.Center.X - rest.Center.X, pad.Top + gap - rest.Y);
+            candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Center.Y - rest.Center.Y);
+            candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Center.Y - rest.Center.Y);
+            candidates[count++] = new Vector2(pad.Center.X - rest.Center.X, pad.Y - gap - rest.Top);
+        }
+
+        return count;
+    }
+}
