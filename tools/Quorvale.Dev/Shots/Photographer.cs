@@ -67,6 +67,15 @@ public sealed class Photographer(string folder, string language) : IDisposable
         }
     }
 
+    /// <summary>Holds what the game shows now to the label layout, and keeps a picture only when it fails.</summary>
+    public void Check(string name)
+    {
+        if (LabelReport.Faults().Count > 0)
+        {
+            Shoot(name);
+        }
+    }
+
     public void Dispose()
     {
         game?.Dispose();
