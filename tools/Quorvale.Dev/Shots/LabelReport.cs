@@ -12,7 +12,7 @@ public static class LabelReport
     public static List<string> Faults()
     {
         var faults = new List<string>();
-        if (Camera.Main is not { } camera || !GameCenter.IsNotNull)
+        if (Camera.Main is not { } camera || !GameCenter.IsNotNull || ScreenBoxes.IsDialogOpen())
         {
             return faults;
         }
@@ -20,7 +20,7 @@ public static class LabelReport
         var boxes = new ScreenBoxes();
         var hud = new List<Rect>();
         var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
-        boxes.AddScreenGraphics(hud, skip: held);
+        boxes.AddHud(hud, skip: held);
         var arrows = Scenes.FindAll<WorldArrow>();
         var owner = GameCenter.Instance.Player.Node.Position;
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);

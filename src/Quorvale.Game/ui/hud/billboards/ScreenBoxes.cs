@@ -49,14 +49,34 @@ public sealed class ScreenBoxes
         return box;
     }
 
-    /// <summary>Adds what every canvas on the screen shows, one box for each graphic, backdrops left out.</summary>
-    /// <param name="skip">A part of a screen left out, or none.</param>
-    public void AddScreenGraphics(List<Rect> boxes, Node? skip)
+    /// <summary>Whether a dialog other than the HUD is open over the restaurant.</summary>
+    public static bool IsDialogOpen()
     {
         var canvases = Launch.State<CanvasStack>().BackToFront;
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvases[i].Space != CanvasSpace.Screen)
+            if (canvases[i].Space == CanvasSpace.Screen
+                && canvases[i].Node.GetInParents<BaseDialog>() is { IsShowing: true } and not MainUI)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Adds what the HUD shows, one box for each graphic, backdrops left out: the main screen and what stands on the
+    /// screen beside it, such as the banner, but no dialog, which dims the restaurant behind it anyway.
+    /// </summary>
+    /// <param name="skip">A part of a screen left out, or none.</param>
+    public void AddHud(List<Rect> boxes, Node? skip)
+    {
+        var canvases = Launch.State<CanvasStack>().BackToFront;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].Space != CanvasSpace.Screen
+                || canvases[i].Node.GetInParents<BaseDialog>() is not (null or MainUI))
             {
                 continue;
             }

@@ -152,7 +152,7 @@ public sealed class WorldLabelLayout : Component
     {
         hud.Clear();
         var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
-        boxes.AddScreenGraphics(hud, skip: held);
+        boxes.AddHud(hud, skip: held);
 
         taken.Clear();
         var scale = ScreenBoxes.Scale(camera);
