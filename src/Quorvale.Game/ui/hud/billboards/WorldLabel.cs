@@ -41,6 +41,9 @@ public sealed class WorldLabel : Component
 
     internal float Rank { get; set; }
 
+    /// <summary>Which of its places the layout chose last.</summary>
+    internal int Choice { get; set; }
+
     /// <summary>Puts it back where its owner put it, and shows it.</summary>
     internal void Restore()
     {

@@ -107,8 +107,9 @@ public sealed class WorldLabelLayout : Component
     {
         order.Clear();
         wantedPads.Clear();
-        foreach (var label in labels)
+        for (var i = 0; i < labels.Count; i++)
         {
+            var label = labels[i];
             label.RestBox = boxes.OfWorldCanvas(label.Canvas, camera);
             label.PadBox = default;
             label.IsWanted = false;
@@ -170,20 +171,18 @@ public sealed class WorldLabelLayout : Component
     private void Place(WorldLabel label, Camera camera)
     {
         var count = label.beside is null ? FreeCandidates(label) : PadCandidates(label);
-        var best = 0;
-        var bestCost = float.MaxValue;
+        // The place it had keeps it, while it is free, so that panels do not hop about as the owner walks by.
+        var best = label.Choice < count ? label.Choice : 0;
+        var bestCost = Cost(label, best);
         for (var i = 0; i < count && bestCost > 0; i++)
         {
-            var box = ScreenBoxes.Moved(label.RestBox, candidates[i]);
-            var onPads = label.beside is null ? 0 : OverlapWith(box, wantedPads) + ScreenBoxes.Overlap(box, label.PadBox);
-
-            // Lying under the HUD or off the screen is far worse than lying on another panel.
-            var cost = (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken) + onPads;
-            if (cost < bestCost)
+            if (Cost(label, i) is var cost && cost < bestCost)
             {
                 (best, bestCost) = (i, cost);
             }
         }
+
+        label.Choice = best;
 
         if (bestCost > 0 && !label.IsWanted)
         {
@@ -193,6 +192,15 @@ public sealed class WorldLabelLayout : Component
 
         label.ShowAt(candidates[best], camera);
         taken.Add(label.ShownBox);
+    }
+
+    private float Cost(WorldLabel label, int candidate)
+    {
+        var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
+        var onPads = label.beside is null ? 0 : OverlapWith(box, wantedPads) + ScreenBoxes.Overlap(box, label.PadBox);
+
+        // Lying under the HUD or off the screen is far worse than lying on another panel.
+        return (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken) + onPads;
     }
 
     /// <summary>Where it stands, and then higher up or to either side, a size further at each step.</summary>
