@@ -25,9 +25,10 @@ public sealed class WorldLabelLayout : Component
     private readonly ScreenBoxes boxes = new();
     private readonly List<Rect> hud = [];
     private readonly List<Rect> taken = [];
+    private readonly List<Rect> markers = [];
     private readonly List<Rect> wantedPads = [];
     private readonly List<WorldLabel> order = [];
-    private readonly Vector2[] candidates = new Vector2[9];
+    private readonly Vector2[] candidates = new Vector2[12];
     private List<WorldArrow> arrows = [];
     private int frame;
 
@@ -55,9 +56,16 @@ public sealed class WorldLabelLayout : Component
         FindArrows();
         Measure(labels, camera, GameCenter.Instance.Player.Node.Position);
         CollectObstacles(camera);
-        foreach (var label in order)
+        if (!PlaceAll(camera))
         {
-            Place(label, camera);
+            // Keeping old places boxed a name in; this frame, every panel chooses afresh.
+            for (var i = 0; i < order.Count; i++)
+            {
+                order[i].Restore();
+                order[i].Choice = 0;
+            }
+
+            PlaceAll(camera);
         }
     }
 
@@ -155,7 +163,7 @@ public sealed class WorldLabelLayout : Component
         var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
         boxes.AddHud(hud, skip: held);
 
-        taken.Clear();
+        markers.Clear();
         var scale = ScreenBoxes.Scale(camera);
         foreach (var arrow in arrows)
         {
@@ -163,12 +171,27 @@ public sealed class WorldLabelLayout : Component
             {
                 var low = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerLowest));
                 var high = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerHighest)).Y + (MarkerLength * scale);
-                taken.Add(new Rect(low.X - (MarkerHalfWidth * scale), low.Y, 2 * MarkerHalfWidth * scale, high - low.Y));
+                markers.Add(new Rect(low.X - (MarkerHalfWidth * scale), low.Y, 2 * MarkerHalfWidth * scale, high - low.Y));
             }
         }
     }
 
-    private void Place(WorldLabel label, Camera camera)
+    /// <returns>Whether every name of a wanted pad found a free place.</returns>
+    private bool PlaceAll(Camera camera)
+    {
+        taken.Clear();
+        taken.AddRange(markers);
+        var allFree = true;
+        for (var i = 0; i < order.Count; i++)
+        {
+            allFree &= Place(order[i], camera) || !order[i].IsWanted;
+        }
+
+        return allFree;
+    }
+
+    /// <returns>Whether it found a free place.</returns>
+    private bool Place(WorldLabel label, Camera camera)
     {
         var count = label.beside is null ? FreeCandidates(label) : PadCandidates(label);
         // The place it had keeps it, while it is free, so that panels do not hop about as the owner walks by.
@@ -187,11 +210,12 @@ public sealed class WorldLabelLayout : Component
         if (bestCost > 0 && !label.IsWanted)
         {
             label.Hide();
-            return;
+            return false;
         }
 
         label.ShowAt(candidates[best], camera);
         taken.Add(label.ShownBox);
+        return bestCost <= 0;
     }
 
     private float Cost(WorldLabel label, int candidate)
@@ -221,7 +245,8 @@ public sealed class WorldLabelLayout : Component
 
     /// <summary>
     /// Beyond the far edge of the pad first, over the spot where the construction will stand, so that the owner
-    /// walking up sees the edge that he steps over; then to its right, to its left and in front of it.
+    /// walking up sees the edge that he steps over; then to its right, to its left, in front of it, and off its far
+    /// corners; then all of that once more, further out.
     /// </summary>
     private int PadCandidates(WorldLabel label)
     {
@@ -234,6 +259,8 @@ public sealed class WorldLabelLayout : Component
             candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Center.Y - rest.Center.Y);
             candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Center.Y - rest.Center.Y);
             candidates[count++] = new Vector2(pad.Center.X - rest.Center.X, pad.Y - gap - rest.Top);
+            candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Top + gap - rest.Y);
+            candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Top + gap - rest.Y);
         }
 
         return count;
