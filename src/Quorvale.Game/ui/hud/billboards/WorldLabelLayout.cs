@@ -14,6 +14,10 @@ public sealed class WorldLabelLayout : Component
     private const float Gap = 6;
     private const int ArrowSearchFrames = 30;
 
+    // The owner stands about this tall and wide; no panel is laid over him.
+    private const float OwnerHeight = 2.2f;
+    private const float OwnerHalfWidth = 0.5f;
+
     // The marker of a guide arrow bobs between these heights over its target, and is about this long and wide.
     private const float MarkerLowest = 1.2f;
     private const float MarkerHighest = 2.1f;
@@ -165,6 +169,11 @@ public sealed class WorldLabelLayout : Component
 
         markers.Clear();
         var scale = ScreenBoxes.Scale(camera);
+        var owner = GameCenter.Instance.Player.Node.Position;
+        var feet = camera.WorldToScreen(owner);
+        var head = camera.WorldToScreen(owner + (Vector3.UnitY * OwnerHeight)).Y;
+        markers.Add(new Rect(feet.X - (OwnerHalfWidth * scale), feet.Y, 2 * OwnerHalfWidth * scale, head - feet.Y));
+
         foreach (var arrow in arrows)
         {
             if (arrow.IsActive && arrow.IsGuiding && arrow.arrow_0.IsActive)
