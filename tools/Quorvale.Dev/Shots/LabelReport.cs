@@ -21,7 +21,6 @@ public static class LabelReport
         var hud = new List<Rect>();
         var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
         boxes.AddHud(hud, skip: held);
-        var arrows = Scenes.FindAll<WorldArrow>();
         var owner = GameCenter.Instance.Player.Node.Position;
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
 
@@ -47,7 +46,7 @@ public static class LabelReport
                     faults.Add($"{Name(label)} lies on its pad");
                 }
 
-                if (WorldLabelLayout.IsWantedPad(pad, owner, arrows) && hud.Any(part => ScreenBoxes.Overlap(box, part) > Touching))
+                if (WorldLabelLayout.IsWantedPad(pad, owner) && hud.Any(part => ScreenBoxes.Overlap(box, part) > Touching))
                 {
                     faults.Add($"{Name(label)}, of a pad the owner is near or pointed to, lies under the HUD");
                 }

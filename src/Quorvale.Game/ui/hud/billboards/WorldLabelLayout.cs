@@ -12,7 +12,6 @@ public sealed class WorldLabelLayout : Component
     public const float PointedDistance = 0.5f;
 
     private const float Gap = 6;
-    private const int ArrowSearchFrames = 30;
 
     // The owner stands about this tall and wide; no panel is laid over him.
     private const float OwnerHeight = 2.2f;
@@ -33,16 +32,25 @@ public sealed class WorldLabelLayout : Component
     private readonly List<Rect> wantedPads = [];
     private readonly List<WorldLabel> order = [];
     private readonly Vector2[] candidates = new Vector2[12];
-    private List<WorldArrow> arrows = [];
-    private int frame;
 
     /// <summary>Whether an arrow that guides now points at this place.</summary>
-    public static bool IsPointedAt(IEnumerable<WorldArrow> arrows, Vector3 place) =>
-        arrows.Any(arrow => arrow.IsActive && arrow.IsGuiding && Flat(arrow.Target - place) < PointedDistance);
+    public static bool IsPointedAt(Vector3 place)
+    {
+        var arrows = WorldArrow.All;
+        for (var i = 0; i < arrows.Count; i++)
+        {
+            if (arrows[i] is { IsActive: true, IsGuiding: true } && Flat(arrows[i].Target - place) < PointedDistance)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Whether a pad is one whose name must be readable now: near the owner, or pointed at.</summary>
-    public static bool IsWantedPad(Node pad, Vector3 owner, IEnumerable<WorldArrow> arrows) =>
-        Flat(pad.Position - owner) <= NearDistance || IsPointedAt(arrows, pad.Position);
+    public static bool IsWantedPad(Node pad, Vector3 owner) =>
+        Flat(pad.Position - owner) <= NearDistance || IsPointedAt(pad.Position);
 
     protected override void LateUpdate()
     {
@@ -57,7 +65,6 @@ public sealed class WorldLabelLayout : Component
             return;
         }
 
-        FindArrows();
         Measure(labels, camera, GameCenter.Instance.Player.Node.Position);
         CollectObstacles(camera);
         if (!PlaceAll(camera))
@@ -106,15 +113,6 @@ public sealed class WorldLabelLayout : Component
         return false;
     }
 
-    private void FindArrows()
-    {
-        // Arrows are made once and kept across scenes, so a look now and then finds them.
-        if (frame++ % ArrowSearchFrames == 0)
-        {
-            arrows = Scenes.FindAll<WorldArrow>();
-        }
-    }
-
     private void Measure(IReadOnlyList<WorldLabel> labels, Camera camera, Vector3 owner)
     {
         order.Clear();
@@ -133,7 +131,7 @@ public sealed class WorldLabelLayout : Component
             if (label.beside is { } pad)
             {
                 label.PadBox = PadBox(label, camera);
-                label.IsWanted = IsWantedPad(pad, owner, arrows);
+                label.IsWanted = IsWantedPad(pad, owner);
                 if (label.IsWanted)
                 {
                     wantedPads.Add(label.PadBox);
@@ -174,9 +172,10 @@ public sealed class WorldLabelLayout : Component
         var head = camera.WorldToScreen(owner + (Vector3.UnitY * OwnerHeight)).Y;
         markers.Add(new Rect(feet.X - (OwnerHalfWidth * scale), feet.Y, 2 * OwnerHalfWidth * scale, head - feet.Y));
 
-        foreach (var arrow in arrows)
+        var arrows = WorldArrow.All;
+        for (var i = 0; i < arrows.Count; i++)
         {
-            if (arrow.IsActive && arrow.IsGuiding && arrow.arrow_0.IsActive)
+            if (arrows[i] is { IsActive: true, IsGuiding: true, arrow_0.IsActive: true } arrow)
             {
                 var low = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerLowest));
                 var high = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerHighest)).Y + (MarkerLength * scale);
