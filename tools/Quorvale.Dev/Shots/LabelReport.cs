@@ -26,7 +26,7 @@ public static class LabelReport
 
         var shown = Launch.State<WorldLabels>().All
             .Where(label => label.IsActive && !label.IsHidden)
-            .Select(label => (Label: label, Box: boxes.OfWorldCanvas(label.Canvas, camera)))
+            .Select(label => (Label: label, Box: boxes.OfPanel(label.Canvas, camera)))
             .Where(each => ScreenBoxes.Overlap(each.Box, screen) > Touching)
             .ToList();
         foreach (var (index, (label, box)) in shown.Index())

@@ -32,7 +32,7 @@ public sealed class ScreenBoxes
 
     public static Rect Moved(Rect box, Vector2 by) => box with { X = box.X + by.X, Y = box.Y + by.Y };
 
-    /// <summary>What a canvas in the world shows; empty when it shows nothing.</summary>
+    /// <summary>What a canvas in the world shows, turned as it is now; empty when it shows nothing.</summary>
     public Rect OfWorldCanvas(Canvas canvas, Camera camera)
     {
         graphics.Clear();
@@ -47,6 +47,39 @@ public sealed class ScreenBoxes
         }
 
         return box;
+    }
+
+    /// <summary>
+    /// What a panel that faces the camera shows; empty when it shows nothing. It is measured as it will be drawn,
+    /// parallel to the screen, even before it has been turned so in this frame.
+    /// </summary>
+    public Rect OfPanel(Canvas canvas, Camera camera)
+    {
+        var root = canvas.Node.WorldMatrix;
+        if (!Matrix4x4.Invert(root, out var toPanel))
+        {
+            return default;
+        }
+
+        graphics.Clear();
+        graphics.Add(canvas, showPresses: false);
+        var box = default(Rect);
+        foreach (ref readonly var placed in graphics.Items)
+        {
+            if (Drawn(placed) is { Width: > 0, Height: > 0 } local)
+            {
+                box = Union(box, Flat(local, placed.Transform * toPanel));
+            }
+        }
+
+        if (box.Width <= 0)
+        {
+            return default;
+        }
+
+        var scale = new Vector3(root.M11, root.M12, root.M13).Length() * Scale(camera);
+        var anchor = camera.WorldToScreen(canvas.Node.Position);
+        return new Rect(anchor.X + (box.X * scale), anchor.Y + (box.Y * scale), box.Width * scale, box.Height * scale);
     }
 
     /// <summary>Whether a dialog other than the HUD is open over the restaurant.</summary>

@@ -36,6 +36,17 @@ public sealed class WorldLabel : Component
 
     internal Rect RestBox { get; set; }
 
+    /// <summary>What it draws at rest, around where its node shows, as last measured.</summary>
+    internal Rect Drawn { get; set; }
+
+    /// <summary>What its pad draws, around where the pad's node shows, as last measured.</summary>
+    internal Rect PadDrawn { get; set; }
+
+    internal bool NeedsMeasuring { get; set; } = true;
+
+    /// <summary>The camera's screen units per world unit when it was measured.</summary>
+    internal float MeasuredScale { get; set; } = 1;
+
     /// <summary>What draws the pad it names.</summary>
     internal List<Canvas> PadMarks => padMarks ??= beside?.AllInChildren<Canvas>() ?? [];
 
@@ -43,6 +54,9 @@ public sealed class WorldLabel : Component
 
     /// <summary>Which of its places the layout chose last.</summary>
     internal int Choice { get; set; }
+
+    /// <summary>Tells the layout that what it shows has changed, so that it is measured afresh.</summary>
+    public void Changed() => NeedsMeasuring = true;
 
     /// <summary>Puts it back where its owner put it, and shows it.</summary>
     internal void Restore()
@@ -84,7 +98,11 @@ public sealed class WorldLabel : Component
         group = Node.Get<OpacityGroup>() ?? Node.Add<OpacityGroup>();
     }
 
-    protected override void OnEnable() => Launch.State<WorldLabels>().Add(this);
+    protected override void OnEnable()
+    {
+        NeedsMeasuring = true;
+        Launch.State<WorldLabels>().Add(this);
+    }
 
     protected override void OnDisable()
     {

@@ -13,6 +13,13 @@ public sealed class WorldLabelLayout : Component
 
     private const float Gap = 6;
 
+    /// <summary>
+    /// How often what the HUD draws is measured afresh, in frames, and what each panel draws although its owner
+    /// said nothing of a change.
+    /// </summary>
+    private const int RemeasureFrames = 6;
+    private const int UnannouncedFrames = 60;
+
     // The owner stands about this tall and wide; no panel is laid over him.
     private const float OwnerHeight = 2.2f;
     private const float OwnerHalfWidth = 0.5f;
@@ -32,6 +39,8 @@ public sealed class WorldLabelLayout : Component
     private readonly List<Rect> wantedPads = [];
     private readonly List<WorldLabel> order = [];
     private readonly Vector2[] candidates = new Vector2[12];
+    private int frame;
+    private int hudFrame = -1;
 
     /// <summary>Whether an arrow that guides now points at this place.</summary>
     public static bool IsPointedAt(Vector3 place)
@@ -67,6 +76,7 @@ public sealed class WorldLabelLayout : Component
 
         Measure(labels, camera, GameCenter.Instance.Player.Node.Position);
         CollectObstacles(camera);
+        frame++;
         if (!PlaceAll(camera))
         {
             // Keeping old places boxed a name in; this frame, every panel chooses afresh.
@@ -120,8 +130,15 @@ public sealed class WorldLabelLayout : Component
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
-            label.RestBox = boxes.OfWorldCanvas(label.Canvas, camera);
-            label.PadBox = default;
+            var anchor = camera.WorldToScreen(label.Node.Position);
+            if (label.NeedsMeasuring || (frame + i) % UnannouncedFrames == 0)
+            {
+                Remeasure(label, camera, anchor);
+            }
+
+            var zoom = ScreenBoxes.Scale(camera) / label.MeasuredScale;
+            label.RestBox = Around(label.Drawn, anchor, zoom);
+            label.PadBox = label.beside is { } at ? Around(label.PadDrawn, camera.WorldToScreen(at.Position), zoom) : default;
             label.IsWanted = false;
             if (label.RestBox.Width <= 0 || !IsOnScreen(label.RestBox))
             {
@@ -130,7 +147,6 @@ public sealed class WorldLabelLayout : Component
 
             if (label.beside is { } pad)
             {
-                label.PadBox = PadBox(label, camera);
                 label.IsWanted = IsWantedPad(pad, owner);
                 if (label.IsWanted)
                 {
@@ -145,8 +161,27 @@ public sealed class WorldLabelLayout : Component
         order.Sort(FirstPlacedFirst);
     }
 
-    private Rect PadBox(WorldLabel label, Camera camera)
+    /// <summary>A box measured around a point, around where that point shows now, grown as the camera zoomed in.</summary>
+    private static Rect Around(Rect drawn, Vector2 anchor, float zoom) =>
+        drawn.Width > 0
+            ? new Rect(anchor.X + (drawn.X * zoom), anchor.Y + (drawn.Y * zoom), drawn.Width * zoom, drawn.Height * zoom)
+            : default;
+
+    /// <summary>
+    /// Measures what a panel and its pad draw, around where their nodes show. Walking the graphics is what costs,
+    /// and what they draw changes seldom, so it is done when the owner says so and now and then besides; in
+    /// between the boxes follow their nodes.
+    /// </summary>
+    private void Remeasure(WorldLabel label, Camera camera, Vector2 anchor)
     {
+        label.NeedsMeasuring = false;
+        label.MeasuredScale = ScreenBoxes.Scale(camera);
+        label.Drawn = Relative(boxes.OfPanel(label.Canvas, camera), anchor);
+        if (label.beside is not { } pad)
+        {
+            return;
+        }
+
         var box = default(Rect);
         foreach (var mark in label.PadMarks)
         {
@@ -156,14 +191,20 @@ public sealed class WorldLabelLayout : Component
             }
         }
 
-        return box;
+        label.PadDrawn = Relative(box, camera.WorldToScreen(pad.Position));
+
+        static Rect Relative(Rect box, Vector2 anchor) => box.Width > 0 ? ScreenBoxes.Moved(box, -anchor) : default;
     }
 
     private void CollectObstacles(Camera camera)
     {
-        hud.Clear();
-        var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
-        boxes.AddHud(hud, skip: held);
+        if (frame % RemeasureFrames == 0 || hudFrame < 0)
+        {
+            hudFrame = frame;
+            hud.Clear();
+            var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
+            boxes.AddHud(hud, skip: held);
+        }
 
         markers.Clear();
         var scale = ScreenBoxes.Scale(camera);
@@ -202,37 +243,51 @@ public sealed class WorldLabelLayout : Component
     private bool Place(WorldLabel label, Camera camera)
     {
         var count = label.beside is null ? FreeCandidates(label) : PadCandidates(label);
+
         // The place it had keeps it, while it is free, so that panels do not hop about as the owner walks by.
-        var best = label.Choice < count ? label.Choice : 0;
-        var bestCost = Cost(label, best);
-        for (var i = 0; i < count && bestCost > 0; i++)
+        var free = label.Choice < count && IsFree(label, label.Choice) ? label.Choice : -1;
+        for (var i = 0; i < count && free < 0; i++)
         {
-            if (Cost(label, i) is var cost && cost < bestCost)
-            {
-                (best, bestCost) = (i, cost);
-            }
+            free = IsFree(label, i) ? i : -1;
         }
 
-        label.Choice = best;
-
-        if (bestCost > 0 && !label.IsWanted)
+        if (free < 0 && !label.IsWanted)
         {
             label.Hide();
             return false;
         }
 
-        label.ShowAt(candidates[best], camera);
+        label.Choice = free >= 0 ? free : LeastCovering(label, count);
+        label.ShowAt(candidates[label.Choice], camera);
         taken.Add(label.ShownBox);
-        return bestCost <= 0;
+        return free >= 0;
     }
 
-    private float Cost(WorldLabel label, int candidate)
+    private bool IsFree(WorldLabel label, int candidate)
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
-        var onPads = label.beside is null ? 0 : OverlapWith(box, wantedPads) + ScreenBoxes.Overlap(box, label.PadBox);
+        return box.X >= 0 && box.Right <= Screen.Width && box.Y >= 0 && box.Top <= Screen.Height
+            && !OverlapsAny(box, hud) && !OverlapsAny(box, taken)
+            && (label.beside is null || (!OverlapsAny(box, wantedPads) && !ScreenBoxes.Overlaps(box, label.PadBox)));
+    }
 
-        // Lying under the HUD or off the screen is far worse than lying on another panel.
-        return (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken) + onPads;
+    private int LeastCovering(WorldLabel label, int count)
+    {
+        var (best, bestCost) = (0, float.MaxValue);
+        for (var i = 0; i < count; i++)
+        {
+            var box = ScreenBoxes.Moved(label.RestBox, candidates[i]);
+
+            // Lying under the HUD or off the screen is far worse than lying on another panel or a pad.
+            var cost = (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken)
+                + OverlapWith(box, wantedPads) + ScreenBoxes.Overlap(box, label.PadBox);
+            if (cost < bestCost)
+            {
+                (best, bestCost) = (i, cost);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Where it stands, and then higher up or to either side, a size further at each step.</summary>
