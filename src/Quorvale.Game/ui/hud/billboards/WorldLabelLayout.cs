@@ -242,7 +242,8 @@ public sealed class WorldLabelLayout : Component
     /// <returns>Whether it found a free place.</returns>
     private bool Place(WorldLabel label, Camera camera)
     {
-        var count = label.beside is null ? FreeCandidates(label) : PadCandidates(label);
+        // A pad that draws nothing here gives no side to stand at.
+        var count = label.PadBox.Width > 0 ? PadCandidates(label) : FreeCandidates(label);
 
         // The place it had keeps it, while it is free, so that panels do not hop about as the owner walks by.
         var free = label.Choice < count && IsFree(label, label.Choice) ? label.Choice : -1;
