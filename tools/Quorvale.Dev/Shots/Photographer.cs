@@ -49,10 +49,11 @@ public sealed class Photographer(string folder, string language) : IDisposable
         camera.OrthographicSize = (floor.Width + floor.Height) * 0.33f;
         DialogManager.GetDialog<MainUI>().Dismiss();
         ADHelper.HideBanner();
-        Shoot(name, Width, Height);
+        Shoot(name, Width, Height, asSeen: false);
     }
 
-    public void Shoot(string name, int width = Screen.Width, int height = Screen.Height)
+    /// <param name="asSeen">Whether a player sees the game so, and its panels are to be held to the layout.</param>
+    public void Shoot(string name, int width = Screen.Width, int height = Screen.Height, bool asSeen = true)
     {
         var engine = game?.Engine ?? throw new DriverException("No game was launched.");
         var path = Path.Combine(folder, $"{series}-{name}.png");
@@ -61,6 +62,19 @@ public sealed class Photographer(string folder, string language) : IDisposable
         Console.WriteLine(path);
         ReportCutTexts(engine);
         OwnerInSight.Report(renderer, engine, width, height);
+        if (asSeen)
+        {
+            LabelReport.Print();
+        }
+    }
+
+    /// <summary>Holds what the game shows now to the label layout, and keeps a picture only when it fails.</summary>
+    public void Check(string name)
+    {
+        if (LabelReport.Faults().Count > 0)
+        {
+            Shoot(name);
+        }
     }
 
     public void Dispose()

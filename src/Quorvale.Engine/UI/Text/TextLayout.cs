@@ -28,6 +28,9 @@ public sealed class TextLayout
     /// <summary>Whether the text does not fit even at its smallest size, or only by cutting a word in two.</summary>
     public bool Overflows { get; private set; }
 
+    /// <summary>What the shown lines cover, from the lower-left corner of the box, without the empty rest of it.</summary>
+    public Rect Extent { get; private set; }
+
     internal int VisibleLength { get; private set; }
 
     internal Vector2 PreferredSize { get; private set; }
@@ -158,13 +161,19 @@ public sealed class TextLayout
         var step = LineHeight * FontSize;
         var startsAtTop = request.Alignment is TextAlignment.Top or TextAlignment.TopLeft;
         var top = startsAtTop ? request.Box.Y : (request.Box.Y + (shown * step)) / 2;
+        float left = float.MaxValue, right = float.MinValue;
         for (var row = 0; row < shown; row++)
         {
-            PlaceLine(lines[row], top - ((row + 0.5f) * step) - (BaselineBelowMiddle * FontSize));
+            var x = PlaceLine(lines[row], top - ((row + 0.5f) * step) - (BaselineBelowMiddle * FontSize));
+            left = Math.Min(left, x);
+            right = Math.Max(right, x + (lines[row].Width * FontSize));
         }
+
+        Extent = shown == 0 ? default : new Rect(left, top - (shown * step), right - left, shown * step);
     }
 
-    private void PlaceLine(Line line, float baseline)
+    /// <returns>Where the line starts.</returns>
+    private float PlaceLine(Line line, float baseline)
     {
         var spare = request.Box.X - (line.Width * FontSize);
         var x = request.Alignment switch
@@ -173,6 +182,7 @@ public sealed class TextLayout
             TextAlignment.Right => spare,
             _ => spare / 2,
         };
+        var start = x;
         for (var i = line.Start; i < line.End; i++)
         {
             if (characters[i].CodePoint > ' ')
@@ -182,6 +192,8 @@ public sealed class TextLayout
 
             x += characters[i].Advance * FontSize;
         }
+
+        return start;
     }
 
     private readonly record struct Character(int CodePoint, float Advance, int Index);

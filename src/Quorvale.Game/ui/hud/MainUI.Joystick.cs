@@ -9,6 +9,9 @@ public sealed partial class MainUI
 
     private bool playerTouch;
 
+    /// <summary>The joystick while the player steers with it, when it lies under the finger; else none.</summary>
+    public Node? HeldJoystick => playerTouch ? virtualJoystick.Node : null;
+
     private float UnitsPerPixel => canvasScaler.ReferenceSize.Y / Screen.Height;
 
     /// <summary>Follows a touch. Until the first one the joystick rests in view, to show how to walk.</summary>

@@ -70,7 +70,7 @@ public class BuildingTests
         Assert.Equal(["no_coin:Statue"], game.Logged("game_construction", "construction_id"));
 
         // Each stay reports running dry; the achievement is reached once for good.
-        game.WalkTo(game.Construction("PorterPost").UnlockTriggerPos);
+        game.WalkTo(game.Construction("Statue").UnlockTriggerPos - (Vector3.UnitZ * 3));
         Assert.False(hud.IsNoCoinButtonShowing());
         game.WalkTo(game.Construction("Statue").UnlockTriggerPos);
         game.Wait(3);

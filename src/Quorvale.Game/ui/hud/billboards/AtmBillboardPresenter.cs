@@ -12,6 +12,7 @@ public sealed class AtmBillboardPresenter : Component
         canGetCoinCount.SetNumber(coinCount);
         freeObj.SetActive(isFree);
         adObj.SetActive(!isFree);
+        Node.Get<WorldLabel>()?.Changed();
     }
 
     public void RefreshTimer(float curTime) =>

@@ -31,5 +31,6 @@ public sealed class GuestHudPresenter : Component
     {
         iconBubbleObj.SetActive(bubble == iconBubbleObj);
         wannerEatBubbleObj.SetActive(bubble == wannerEatBubbleObj);
+        Node.Get<WorldLabel>()?.Changed();
     }
 }

@@ -12,6 +12,7 @@ public sealed class PlayerHudPresenter : Component
         hudObj.SetActive(true);
         satisfactionIcon.SetActive(emoji == PlayerEmojiType.Satisfaction);
         dismayIcon.SetActive(emoji == PlayerEmojiType.Dismay);
+        Node.Get<WorldLabel>()?.Changed();
         this.After(StaySeconds, () => hudObj.SetActive(false));
     }
 }

@@ -24,6 +24,8 @@ public sealed class SettleUnitBillboard : Component
         {
             icon.Sprite = SpriteManager.Instance.GetResourcesIcon(goodsID);
         }
+
+        Node.Get<WorldLabel>()?.Changed();
     }
 
     public void RefreshView(Dictionary<string, StockPoint> stockPointDict)
@@ -36,6 +38,8 @@ public sealed class SettleUnitBillboard : Component
                 resourcesCount[row++].Text = TextOf(stock.Count, stock.Capacity);
             }
         }
+
+        Node.Get<WorldLabel>()?.Changed();
     }
 
     private string TextOf(int count, int capacity) =>

@@ -28,8 +28,13 @@ public sealed class UnlockTriggerBillboardPresenter : Component
             icon.SetIcon(portrait);
         }
 
+        Node.Get<WorldLabel>()?.Changed();
         return this;
     }
 
-    public void RefreshView(int price) => (HasIcon ? withIconPrice : withOutIconPrice).SetNumber(price);
+    public void RefreshView(int price)
+    {
+        (HasIcon ? withIconPrice : withOutIconPrice).SetNumber(price);
+        Node.Get<WorldLabel>()?.Changed();
+    }
 }

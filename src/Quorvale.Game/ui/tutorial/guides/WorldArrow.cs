@@ -14,6 +14,9 @@ public abstract class WorldArrow : Component
 
     public Vector3 Target { get; private set; }
 
+    /// <summary>The arrows of this launch, shown or not. They are made once and kept across scenes.</summary>
+    public static IReadOnlyList<WorldArrow> All => Launch.State<Made>().arrows;
+
     public virtual void Hide()
     {
         IsGuiding = false;
@@ -40,5 +43,14 @@ public abstract class WorldArrow : Component
         }
 
         arrow_0.Position = Target;
+    }
+
+    protected override void OnCreate() => Launch.State<Made>().arrows.Add(this);
+
+    protected override void OnDestroy() => Launch.State<Made>().arrows.Remove(this);
+
+    private sealed class Made
+    {
+        public readonly List<WorldArrow> arrows = [];
     }
 }

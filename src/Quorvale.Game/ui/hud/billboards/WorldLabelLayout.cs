@@ -1,0 +1,332 @@
+/// <summary>
+/// Places the panels in the world once a frame, after everything has moved: the name of a pad beside that pad, and
+/// no panel over another or under the HUD. A panel that finds no room hides until it does, except the name of a
+/// pad that the owner is about to use, which always shows where it covers least.
+/// </summary>
+public sealed class WorldLabelLayout : Component
+{
+    /// <summary>A pad this close to the owner is one he is about to step on.</summary>
+    public const float NearDistance = 4.5f;
+
+    /// <summary>An arrow whose target is this close to a pad points at that pad.</summary>
+    public const float PointedDistance = 0.5f;
+
+    private const float Gap = 6;
+
+    /// <summary>
+    /// How often what the HUD draws is measured afresh, in frames, and what each panel draws although its owner
+    /// said nothing of a change.
+    /// </summary>
+    private const int RemeasureFrames = 6;
+    private const int UnannouncedFrames = 60;
+
+    // The owner stands about this tall and wide; no panel is laid over him.
+    private const float OwnerHeight = 2.2f;
+    private const float OwnerHalfWidth = 0.5f;
+
+    // The marker of a guide arrow bobs between these heights over its target, and is about this long and wide.
+    private const float MarkerLowest = 1.2f;
+    private const float MarkerHighest = 2.1f;
+    private const float MarkerLength = 1.75f;
+    private const float MarkerHalfWidth = 1;
+
+    private static readonly Comparison<WorldLabel> FirstPlacedFirst = (a, b) => b.Rank.CompareTo(a.Rank);
+
+    private readonly ScreenBoxes boxes = new();
+    private readonly List<Rect> hud = [];
+    private readonly List<Rect> taken = [];
+    private readonly List<Rect> markers = [];
+    private readonly List<Rect> wantedPads = [];
+    private readonly List<WorldLabel> order = [];
+    private readonly Vector2[] candidates = new Vector2[12];
+    private int frame;
+    private int hudFrame = -1;
+
+    /// <summary>Whether an arrow that guides now points at this place.</summary>
+    public static bool IsPointedAt(Vector3 place)
+    {
+        var arrows = WorldArrow.All;
+        for (var i = 0; i < arrows.Count; i++)
+        {
+            if (arrows[i] is { IsActive: true, IsGuiding: true } && Flat(arrows[i].Target - place) < PointedDistance)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a pad is one whose name must be readable now: near the owner, or pointed at.</summary>
+    public static bool IsWantedPad(Node pad, Vector3 owner) =>
+        Flat(pad.Position - owner) <= NearDistance || IsPointedAt(pad.Position);
+
+    protected override void LateUpdate()
+    {
+        var labels = Launch.State<WorldLabels>().All;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            labels[i].Restore();
+        }
+
+        if (labels.Count == 0 || Camera.Main is not { } camera || !GameCenter.IsNotNull)
+        {
+            return;
+        }
+
+        Measure(labels, camera, GameCenter.Instance.Player.Node.Position);
+        CollectObstacles(camera);
+        frame++;
+        if (!PlaceAll(camera))
+        {
+            // Keeping old places boxed a name in; this frame, every panel chooses afresh.
+            for (var i = 0; i < order.Count; i++)
+            {
+                order[i].Restore();
+                order[i].Choice = 0;
+            }
+
+            PlaceAll(camera);
+        }
+    }
+
+    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
+
+    private static bool IsOnScreen(Rect box) =>
+        box.Right > 0 && box.X < Screen.Width && box.Top > 0 && box.Y < Screen.Height;
+
+    /// <summary>How much of a box lies off the screen.</summary>
+    private static float OffScreen(Rect box) =>
+        (box.Width * box.Height) - ScreenBoxes.Overlap(box, new Rect(0, 0, Screen.Width, Screen.Height));
+
+    private static float OverlapWith(Rect box, List<Rect> others)
+    {
+        var sum = 0f;
+        for (var i = 0; i < others.Count; i++)
+        {
+            sum += ScreenBoxes.Overlap(box, others[i]);
+        }
+
+        return sum;
+    }
+
+    private static bool OverlapsAny(Rect box, List<Rect> others)
+    {
+        for (var i = 0; i < others.Count; i++)
+        {
+            if (ScreenBoxes.Overlaps(box, others[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Measure(IReadOnlyList<WorldLabel> labels, Camera camera, Vector3 owner)
+    {
+        order.Clear();
+        wantedPads.Clear();
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var label = labels[i];
+            var anchor = camera.WorldToScreen(label.Node.Position);
+            if (label.NeedsMeasuring || (frame + i) % UnannouncedFrames == 0)
+            {
+                Remeasure(label, camera, anchor);
+            }
+
+            var zoom = ScreenBoxes.Scale(camera) / label.MeasuredScale;
+            label.RestBox = Around(label.Drawn, anchor, zoom);
+            label.PadBox = label.beside is { } at ? Around(label.PadDrawn, camera.WorldToScreen(at.Position), zoom) : default;
+            label.IsWanted = false;
+            if (label.RestBox.Width <= 0 || !IsOnScreen(label.RestBox))
+            {
+                continue;
+            }
+
+            if (label.beside is { } pad)
+            {
+                label.IsWanted = IsWantedPad(pad, owner);
+                if (label.IsWanted)
+                {
+                    wantedPads.Add(label.PadBox);
+                }
+            }
+
+            label.Rank = (label.priority * 1000) + (label.IsWanted ? 500 : 0) - Flat(label.Node.Position - owner);
+            order.Add(label);
+        }
+
+        order.Sort(FirstPlacedFirst);
+    }
+
+    /// <summary>A box measured around a point, around where that point shows now, grown as the camera zoomed in.</summary>
+    private static Rect Around(Rect drawn, Vector2 anchor, float zoom) =>
+        drawn.Width > 0
+            ? new Rect(anchor.X + (drawn.X * zoom), anchor.Y + (drawn.Y * zoom), drawn.Width * zoom, drawn.Height * zoom)
+            : default;
+
+    /// <summary>
+    /// Measures what a panel and its pad draw, around where their nodes show. Walking the graphics is what costs,
+    /// and what they draw changes seldom, so it is done when the owner says so and now and then besides; in
+    /// between the boxes follow their nodes.
+    /// </summary>
+    private void Remeasure(WorldLabel label, Camera camera, Vector2 anchor)
+    {
+        label.NeedsMeasuring = false;
+        label.MeasuredScale = ScreenBoxes.Scale(camera);
+        label.Drawn = Relative(boxes.OfPanel(label.Canvas, camera), anchor);
+        if (label.beside is not { } pad)
+        {
+            return;
+        }
+
+        var box = default(Rect);
+        foreach (var mark in label.PadMarks)
+        {
+            if (mark.IsActive)
+            {
+                box = ScreenBoxes.Union(box, boxes.OfWorldCanvas(mark, camera));
+            }
+        }
+
+        label.PadDrawn = Relative(box, camera.WorldToScreen(pad.Position));
+
+        static Rect Relative(Rect box, Vector2 anchor) => box.Width > 0 ? ScreenBoxes.Moved(box, -anchor) : default;
+    }
+
+    private void CollectObstacles(Camera camera)
+    {
+        if (frame % RemeasureFrames == 0 || hudFrame < 0)
+        {
+            hudFrame = frame;
+            hud.Clear();
+            var held = DialogManager.IsDialogLoaded<MainUI>() ? DialogManager.GetDialog<MainUI>().HeldJoystick : null;
+            boxes.AddHud(hud, skip: held);
+        }
+
+        markers.Clear();
+        var scale = ScreenBoxes.Scale(camera);
+        var owner = GameCenter.Instance.Player.Node.Position;
+        var feet = camera.WorldToScreen(owner);
+        var head = camera.WorldToScreen(owner + (Vector3.UnitY * OwnerHeight)).Y;
+        markers.Add(new Rect(feet.X - (OwnerHalfWidth * scale), feet.Y, 2 * OwnerHalfWidth * scale, head - feet.Y));
+
+        var arrows = WorldArrow.All;
+        for (var i = 0; i < arrows.Count; i++)
+        {
+            if (arrows[i] is { IsActive: true, IsGuiding: true, arrow_0.IsActive: true } arrow)
+            {
+                var low = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerLowest));
+                var high = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerHighest)).Y + (MarkerLength * scale);
+                markers.Add(new Rect(low.X - (MarkerHalfWidth * scale), low.Y, 2 * MarkerHalfWidth * scale, high - low.Y));
+            }
+        }
+    }
+
+    /// <returns>Whether every name of a wanted pad found a free place.</returns>
+    private bool PlaceAll(Camera camera)
+    {
+        taken.Clear();
+        taken.AddRange(markers);
+        var allFree = true;
+        for (var i = 0; i < order.Count; i++)
+        {
+            allFree &= Place(order[i], camera) || !order[i].IsWanted;
+        }
+
+        return allFree;
+    }
+
+    /// <returns>Whether it found a free place.</returns>
+    private bool Place(WorldLabel label, Camera camera)
+    {
+        // A pad that draws nothing here gives no side to stand at.
+        var count = label.PadBox.Width > 0 ? PadCandidates(label) : FreeCandidates(label);
+
+        // The place it had keeps it, while it is free, so that panels do not hop about as the owner walks by.
+        var free = label.Choice < count && IsFree(label, label.Choice) ? label.Choice : -1;
+        for (var i = 0; i < count && free < 0; i++)
+        {
+            free = IsFree(label, i) ? i : -1;
+        }
+
+        if (free < 0 && !label.IsWanted)
+        {
+            label.Hide();
+            return false;
+        }
+
+        label.Choice = free >= 0 ? free : LeastCovering(label, count);
+        label.ShowAt(candidates[label.Choice], camera);
+        taken.Add(label.ShownBox);
+        return free >= 0;
+    }
+
+    private bool IsFree(WorldLabel label, int candidate)
+    {
+        var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
+        return box.X >= 0 && box.Right <= Screen.Width && box.Y >= 0 && box.Top <= Screen.Height
+            && !OverlapsAny(box, hud) && !OverlapsAny(box, taken)
+            && (label.beside is null || (!OverlapsAny(box, wantedPads) && !ScreenBoxes.Overlaps(box, label.PadBox)));
+    }
+
+    private int LeastCovering(WorldLabel label, int count)
+    {
+        var (best, bestCost) = (0, float.MaxValue);
+        for (var i = 0; i < count; i++)
+        {
+            var box = ScreenBoxes.Moved(label.RestBox, candidates[i]);
+
+            // Lying under the HUD or off the screen is far worse than lying on another panel or a pad.
+            var cost = (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken)
+                + OverlapWith(box, wantedPads) + ScreenBoxes.Overlap(box, label.PadBox);
+            if (cost < bestCost)
+            {
+                (best, bestCost) = (i, cost);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Where it stands, and then higher up or to either side, a size further at each step.</summary>
+    private int FreeCandidates(WorldLabel label)
+    {
+        var size = label.RestBox.Size + new Vector2(Gap);
+        var count = 0;
+        candidates[count++] = Vector2.Zero;
+        for (var step = 1; step <= label.steps && count + 3 <= candidates.Length; step++)
+        {
+            candidates[count++] = new Vector2(0, step * size.Y);
+            candidates[count++] = new Vector2(step * size.X, 0);
+            candidates[count++] = new Vector2(-step * size.X, 0);
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Beyond the far edge of the pad first, over the spot where the construction will stand, so that the owner
+    /// walking up sees the edge that he steps over; then to its right, to its left, in front of it, and off its far
+    /// corners; then all of that once more, further out.
+    /// </summary>
+    private int PadCandidates(WorldLabel label)
+    {
+        var (rest, pad) = (label.RestBox, label.PadBox);
+        var count = 0;
+        for (var ring = 0; ring < 2; ring++)
+        {
+            var gap = Gap + (ring * rest.Height * 0.6f);
+            candidates[count++] = new Vector2(pad.Center.X - rest.Center.X, pad.Top + gap - rest.Y);
+            candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Center.Y - rest.Center.Y);
+            candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Center.Y - rest.Center.Y);
+            candidates[count++] = new Vector2(pad.Center.X - rest.Center.X, pad.Y - gap - rest.Top);
+            candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Top + gap - rest.Y);
+            candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Top + gap - rest.Y);
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,108 @@
+using Quorvale.Dev;
+
+namespace Quorvale.Tests;
+
+public sealed class WorldLabelTests
+{
+    // The owner's body is a circle this wide; a pad is drawn this wide.
+    private const float BodyRadius = 0.35f;
+    private const float DrawnPad = 1.7f;
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    public void The_owner_is_taken_wherever_his_body_lies_on_the_drawn_pad(float across, float along)
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var trigger = game.Construction("Statue").UnlockTrigger;
+
+        // Only the rim of his body is on the pad, a tenth of a unit deep.
+        var reach = (DrawnPad / 2) + BodyRadius - 0.1f;
+        game.Player.Node.Position = trigger.Node.Position + (new Vector3(across, 0, along) * reach);
+        game.Step(3);
+
+        Assert.True(trigger.IsPlayerInTrigger);
+    }
+
+    [Fact]
+    public void A_pads_name_stands_beside_the_pad_and_clear_of_the_panels_around_it()
+    {
+        using var game = TestGame.InFixture("counter", built: "Grill");
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+
+        // The grill's counter is carried over to where the statue's name stands.
+        var counts = game.Construction("Grill").Node.GetInChildren<SettleUnitBillboard>()!.Node;
+        counts.SetActive(true);
+        counts.Position = name.Node.Position;
+        game.Step(2);
+
+        Assert.False(ScreenBoxes.Overlaps(name.ShownBox, name.PadBox));
+        Assert.Empty(LabelReport.Faults());
+        var moved = counts.Require<WorldLabel>();
+        Assert.True(moved.IsHidden || !ScreenBoxes.Overlaps(moved.ShownBox, name.ShownBox));
+    }
+
+    [Fact]
+    public void The_name_of_the_pad_the_arrow_points_to_keeps_clear_of_the_HUD()
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var statue = game.Construction("Statue");
+        var arrow = GameCenter.Instance.GenMainLineGuideArrow();
+        arrow.Node.SetActive(true);
+        arrow.GuideTo(game.Restaurants.CurrentRestaurantID, statue.ID, statue.UnlockTriggerPos);
+
+        // The owner stands where the statue's pad shows under the shop button.
+        var shop = game.Widget("MainUI/Shop").Require<UiRect>().ScreenCenter;
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var camera = Camera.Main!;
+            var pad = FloorUnder(camera, camera.WorldToScreen(statue.UnlockTriggerPos));
+            game.Player.Node.Position += pad - FloorUnder(camera, shop);
+            game.Wait(2);
+        }
+
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        Assert.True(name.PadBox.Contains(shop));
+        Assert.Equal((true, false), (name.IsWanted, name.IsHidden));
+        Assert.Empty(LabelReport.Faults());
+    }
+
+    [Fact]
+    public void A_panel_that_finds_no_room_beside_the_HUD_hides_until_it_does()
+    {
+        using var game = TestGame.InFixture("counter", built: "Grill");
+        var counts = game.Construction("Grill").Node.GetInChildren<SettleUnitBillboard>()!.Node;
+        var label = counts.Require<WorldLabel>();
+        counts.SetActive(true);
+        game.Step(2);
+        var home = counts.Position;
+
+        var camera = Camera.Main!;
+        counts.Position = FloorUnder(camera, new Vector2(Screen.Width / 2f, 40));
+        game.Step(2);
+        Assert.True(label.IsHidden);
+        Assert.Empty(LabelReport.Faults());
+
+        counts.Position = home;
+        game.Step(2);
+        Assert.False(label.IsHidden);
+    }
+
+    private static void StandBefore(TestGame game, Construction construction)
+    {
+        game.Player.Node.Position = construction.UnlockTriggerPos - (Vector3.UnitZ * 2.5f);
+        game.Wait(2);
+    }
+
+    /// <summary>The point of the floor that shows at a point of the screen.</summary>
+    private static Vector3 FloorUnder(Camera camera, Vector2 screenPoint)
+    {
+        var fromCenter = ((2 * screenPoint) - new Vector2(Screen.Width, Screen.Height)) * camera.OrthographicSize / Screen.Height;
+        var seen = camera.Node.Position + (camera.Right * fromCenter.X) + (camera.Up * fromCenter.Y);
+        return seen - (camera.Forward * (seen.Y / camera.Forward.Y));
+    }
+}
