@@ -6,7 +6,6 @@ public sealed class WorldLabelTests
 {
     // The owner's body is a circle this wide; a pad is drawn this wide.
     private const float BodyRadius = 0.35f;
-    private const float DrawnPad = 1.7f;
 
     [Theory]
     [InlineData(0, -1)]
@@ -19,7 +18,8 @@ public sealed class WorldLabelTests
         var trigger = game.Construction("Statue").UnlockTrigger;
 
         // Only the rim of his body is on the pad, a tenth of a unit deep.
-        var reach = (DrawnPad / 2) + BodyRadius - 0.1f;
+        var drawn = trigger.Node.Find("BuildBox")!.GetInChildren<UiRect>()!;
+        var reach = (drawn.Size.X * drawn.Node.LocalScale.X / 2) + BodyRadius - 0.1f;
         game.Player.Node.Position = trigger.Node.Position + (new Vector3(across, 0, along) * reach);
         game.Step(3);
 
