@@ -3,7 +3,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1
-  libxtst6 fonts-quicksand fonts-noto-cjk)
+  libxtst6 fonts-quicksand fonts-noto-cjk xdg-utils)
 screen_packages=(xvfb xauth)
 
 # On Debian and its kin, installs those of the named packages that are missing, or says how to.

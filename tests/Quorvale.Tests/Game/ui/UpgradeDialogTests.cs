@@ -125,6 +125,33 @@ public sealed class UpgradeDialogTests : ScreenTestBase
         Assert.False(Driver.Shows("MainUI/Upgrade/Dot"));
     }
 
+    [Fact]
+    public void The_lists_keep_their_place_between_openings_but_start_at_the_top_in_the_next_restaurant()
+    {
+        Open("PorterPost");
+        var lists = new[] { Workers, Machines }.Select(list => Driver.Widget(list).Require<ScrollView>()).ToArray();
+        Driver.Tap("UpgradeDialog/MachineTab");
+
+        // This restaurant's lists are short: a low window makes them scroll.
+        foreach (var view in lists.Select(list => list.Node.Require<UiRect>()))
+        {
+            view.OffsetMin = view.OffsetMin with { Y = view.OffsetMin.Y + view.Height - 60 };
+        }
+
+        Array.ForEach(lists, list => list.VerticalNormalizedPosition = 0);
+        Driver.Tap("UpgradeDialog/Close");
+
+        Driver.Tap("MainUI/Upgrade");
+        Assert.Equal([0f, 0f], lists.Select(list => list.VerticalNormalizedPosition));
+        Driver.Tap("UpgradeDialog/Close");
+
+        Hub.UIManager.IsReceivedFreeCoupon = true;
+        Driver.TravelTo("Restaurant_Korea");
+        Build("PufferResourceArea_1");
+        Driver.Tap("MainUI/Upgrade");
+        Assert.Equal([1f, 1f], lists.Select(list => list.VerticalNormalizedPosition));
+    }
+
     private static string Offer(Node row) => Showing(row, "ByCoins", "ByAd", "Max");
 
     private void Open(params string[] built)

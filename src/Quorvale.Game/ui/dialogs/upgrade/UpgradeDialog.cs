@@ -28,12 +28,16 @@ public sealed class UpgradeDialog : BaseDialog
     /// <summary>Told on every dismissal whether a tab's red dot is still lit.</summary>
     public Action<bool>? OnDialogDismiss { get; set; }
 
+    /// <summary>The restaurant whose rows the lists last showed, and where their scroll positions belong.</summary>
+    private string listsScrolledIn = "";
+
     private static ConstructionManager Constructions => GameCenter.Instance.RestaurantManager.ConstructionManager;
 
     public UpgradeDialog Init(UpgradeMenu upgradeMenu, bool refreshRedDot, Action<bool>? onDismiss)
     {
         OnDialogDismiss = onDismiss;
         ChangeMenu(upgradeMenu, refreshRedDot);
+        ScrollToTopInNewRestaurant();
         return this;
     }
 
@@ -102,6 +106,25 @@ public sealed class UpgradeDialog : BaseDialog
         Constructions.OnUpgradableConstructionUnlocked -= RefreshConstructionRedDot;
         Constructions.OnNPCStationUnlocked -= RefreshNpcStationRedDot;
         OnDialogDismiss?.Invoke(npcUpgradeRedDot.ActiveSelf || machineUpgradeRedDot.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The lists keep their places between openings, but in another restaurant a kept place points at other rows,
+    /// often below the player's row and among the locked ones, so there they start from the top.
+    /// </summary>
+    private void ScrollToTopInNewRestaurant()
+    {
+        var restaurant = GameCenter.Instance.RestaurantManager.CurrentRestaurantID;
+        if (restaurant == listsScrolledIn)
+        {
+            return;
+        }
+
+        listsScrolledIn = restaurant;
+        foreach (var list in new Component[] { workerPanel, machinePanel })
+        {
+            list.Node.Require<ScrollView>().VerticalNormalizedPosition = 1;
+        }
     }
 
     private void OpenTab(UpgradeMenu menu, Node redDot)
