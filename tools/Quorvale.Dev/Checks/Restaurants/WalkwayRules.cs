@@ -2,7 +2,7 @@ namespace Quorvale.Dev;
 
 /// <summary>
 /// The owner walks from one work spot to the next in a straight line: between the nearby zones of the stations,
-/// sources and cash desk no decoration stands within his width of that line, so that scenery never makes him find
+/// sources, serving areas, tables and cash desk no decoration stands within his width of that line, so that scenery never makes him find
 /// his way round by trial and error. Nor does the cash machine's zone lie beside the desk's zones or on a way to or from
 /// them, where brushing it would start a payout that he did not ask for.
 /// </summary>
@@ -19,7 +19,7 @@ internal static class WalkwayRules
     public static IEnumerable<ContentError> Check(Site site)
     {
         var pads = Site.All<PlayerTrigger>()
-            .Where(zone => Site.OwnerOf(zone) is ProcessingArea or ResourceSource or CashierArea
+            .Where(zone => Site.OwnerOf(zone) is ProcessingArea or ResourceSource or CashierArea or BuffetServingArea or DiningTable
                 && zone is not UnlockTriggerPresenter && PadRules.IsEverShown(zone))
             .Select(zone => (Zone: zone, At: zone.Node.Require<TriggerZone>().Footprint.Center))
             .ToList();
