@@ -25,7 +25,10 @@ public sealed class RestaurantCheckTests
         (Plan, @"\{use: bin, (at: \[.*?\]).*", "$0\n    - {use: bin, $1}", "lies on"),
         (Plan, @"\{use: exit, (at: \[.*?\]).*", "$0\n    - {use: solid, $1, radius: 1}", "is blocked or out of reach"),
         (Plan, @"thiefTo: \[.*?\]", "thiefTo: [0.1, 0, 2]", "the thief cannot be caught"),
-        (Plan, @"\[5, -5.2\]", "[4.3, -5.2]", "the owner gets wedged at (3.2, -5.5) before anything is built, by Bin"),
+        (Plan, @"\[-21, 5.6\]", "[5.1, -5.2]", "the owner gets wedged at (4, -5.6) before anything is built, by Bin"),
+        (Plan, @"(look: japan-rope-coil, at: )\[\$x", "${1}[$(x + 12.9)", "stands in the owner's way from OctopusResourceArea/Zone to PufferResourceArea_1/Zone"),
+        (Plan, @"(use: cash-machine, at: )\[.*?\]", "${1}[-14.5, 0, -0.5]", "the cash machine's zone lies on the way from CashDesk/TillZone"),
+        (Plan, @"\{use: cash-machine, .*", "$0\n    - {use: cash-machine, at: [-7.6, 0, -1.6]}", "the cash machine's zone lies beside CashDesk/CoinZone"),
         (Plan, "(id: OctopusPorter, )", "${1}restAt: [0, 0, 0], ", "the pad of 'OctopusPorter' lies where it puts Porter_Octopus"),
     ];
 
