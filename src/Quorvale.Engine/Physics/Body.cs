@@ -17,6 +17,12 @@ public sealed class Body : Component
 
     public float Radius { get; set; } = DefaultRadius;
 
+    /// <summary>
+    /// How far over the ground, and which way, the drawn figure stands out beyond its feet as the camera sees it. A zone
+    /// that lies under that part of the figure counts the body as on it, since that is where it is seen to stand.
+    /// </summary>
+    public Vector2 Reach { get; set; }
+
     internal void Move(float seconds, Ground ground, CircleMover mover)
     {
         var position = Node.Position;

@@ -11,10 +11,22 @@ public sealed class TriggerZone : GroundShape
     /// <summary>The layers of the bodies that it notices; all when empty.</summary>
     public int[] Layers { get; set; } = [];
 
+    /// <summary>Whether a body that covers it with its <see cref="Body.Reach"/> counts as on it, or only its feet.</summary>
+    public bool CountsReach { get; set; }
+
     public bool Touches(Body body) =>
         body.IsActive &&
         (Layers.Length == 0 || Layers.Contains(body.Node.Layer)) &&
-        Footprint.DistanceTo(Footprint.Flatten(body.Node.Position)) <= body.Radius;
+        DistanceTo(Footprint.Flatten(body.Node.Position), CountsReach ? body.Reach : Vector2.Zero) <= body.Radius;
+
+    /// <summary>
+    /// From the zone to the nearest point of a body's reach. Along a straight line the distance to a convex shape
+    /// changes by no more than the length walked, so three points of a reach shorter than a body's width do.
+    /// </summary>
+    private float DistanceTo(Vector2 feet, Vector2 reach) =>
+        reach == Vector2.Zero
+            ? Footprint.DistanceTo(feet)
+            : Math.Min(Footprint.DistanceTo(feet), Math.Min(Footprint.DistanceTo(feet + (reach / 2)), Footprint.DistanceTo(feet + reach)));
 
     internal void ReportExits()
     {

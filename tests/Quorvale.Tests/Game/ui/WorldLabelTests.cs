@@ -26,6 +26,36 @@ public sealed class WorldLabelTests
         Assert.True(trigger.IsPlayerInTrigger);
     }
 
+    /// <summary>
+    /// Stopped with his feet just off the pad, he covers it on the screen only when he stands between it and the
+    /// camera; then it takes him, and from any other side it does not.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, -1, false)]
+    [InlineData(1, 0, false)]
+    public void A_pad_that_the_owner_covers_on_the_screen_takes_him(float along, float across, bool isTaken)
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var trigger = game.Construction("Statue").UnlockTrigger;
+        var pad = trigger.Node.Require<TriggerZone>().Footprint;
+        var away = Player.AwayFromCamera;
+        var way = (away * along) + (new Vector2(-away.Y, away.X) * across);
+        var feetOff = BodyRadius + (Player.CoveredFloor / 2);
+        var distance = 0f;
+        while (pad.DistanceTo(pad.Center + (way * distance)) < feetOff)
+        {
+            distance += 0.01f;
+        }
+
+        var spot = pad.Center + (way * distance);
+        game.Player.Node.Position = new Vector3(spot.X, 0, spot.Y);
+        game.Step(3);
+
+        Assert.Equal(isTaken, trigger.IsPlayerInTrigger);
+    }
+
     [Fact]
     public void A_pads_name_stands_beside_the_pad_and_clear_of_the_panels_around_it()
     {

@@ -44,9 +44,18 @@ internal static class PadRules
 
     private static bool Overlap(PlayerTrigger a, PlayerTrigger b)
     {
-        var (first, second) = (a.Node.Require<TriggerZone>().Footprint, b.Node.Require<TriggerZone>().Footprint);
-        return ReachesAlongOwnAxes(first, second) && ReachesAlongOwnAxes(second, first);
+        var (first, second) = (a.Node.Require<TriggerZone>(), b.Node.Require<TriggerZone>());
+        return Reach(first.Footprint, second.Footprint) || Reach(Covered(first), second.Footprint)
+            || Reach(first.Footprint, Covered(second));
     }
+
+    /// <summary>Where the owner's feet are when his body covers the zone: the zone moved towards the camera.</summary>
+    private static Footprint Covered(TriggerZone zone) =>
+        zone.CountsReach ? zone.Footprint with { Center = zone.Footprint.Center - (Player.AwayFromCamera * Player.CoveredFloor) } : zone.Footprint;
+
+    /// <summary>The owner can touch both, with his feet or with the body that he covers the floor with.</summary>
+    private static bool Reach(Footprint first, Footprint second) =>
+        ReachesAlongOwnAxes(first, second) && ReachesAlongOwnAxes(second, first);
 
     /// <summary>Zones may be turned, so the gap between two is measured along the sides of each in turn.</summary>
     private static bool ReachesAlongOwnAxes(Footprint zone, Footprint other)

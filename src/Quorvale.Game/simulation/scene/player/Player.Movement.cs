@@ -4,8 +4,17 @@ public sealed partial class Player
     /// <summary>The camera is turned by this much, so up on the screen is not the world's forward.</summary>
     public const float JoystickTurnDegrees = 25;
 
+    /// <summary>
+    /// How much floor his legs and body hide behind his feet, seen from the camera. A pad under them takes him, since a
+    /// person who sees him cover a pad takes him to stand on it.
+    /// </summary>
+    public const float CoveredFloor = 0.5f;
+
     private static readonly Matrix3x2 ScreenToFloor =
         Matrix3x2.CreateRotation(float.DegreesToRadians(JoystickTurnDegrees));
+
+    /// <summary>Away from the camera over the floor: where a push straight up on the screen walks him.</summary>
+    public static Vector2 AwayFromCamera => Vector2.Transform(Vector2.UnitY, ScreenToFloor);
 
     private Vector2 mouseDownPos;
     private bool isMouseDown;

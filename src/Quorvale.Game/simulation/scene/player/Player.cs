@@ -58,6 +58,7 @@ public sealed partial class Player : SceneObject
     protected override void OnCreate()
     {
         rigidbody = Node.Require<Body>();
+        rigidbody.Reach = AwayFromCamera * CoveredFloor;
         netCircle.SetActive(false);
         RefreshFullMarker();
     }
