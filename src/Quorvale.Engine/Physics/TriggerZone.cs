@@ -20,13 +20,20 @@ public sealed class TriggerZone : GroundShape
         DistanceTo(Footprint.Flatten(body.Node.Position), CountsReach ? body.Reach : Vector2.Zero) <= body.Radius;
 
     /// <summary>
-    /// From the zone to the nearest point of a body's reach. Along a straight line the distance to a convex shape
-    /// changes by no more than the length walked, so three points of a reach shorter than a body's width do.
+    /// From the zone to the nearest point of a body's reach, looked at a fifth of a unit apart: between two such
+    /// points the distance to a convex shape dips by less than a tenth of a unit.
     /// </summary>
-    private float DistanceTo(Vector2 feet, Vector2 reach) =>
-        reach == Vector2.Zero
-            ? Footprint.DistanceTo(feet)
-            : Math.Min(Footprint.DistanceTo(feet), Math.Min(Footprint.DistanceTo(feet + (reach / 2)), Footprint.DistanceTo(feet + reach)));
+    private float DistanceTo(Vector2 feet, Vector2 reach)
+    {
+        var nearest = Footprint.DistanceTo(feet);
+        var steps = (int)MathF.Ceiling(reach.Length() / 0.2f);
+        for (var i = 1; i <= steps; i++)
+        {
+            nearest = Math.Min(nearest, Footprint.DistanceTo(feet + (reach * i / steps)));
+        }
+
+        return nearest;
+    }
 
     internal void ReportExits()
     {

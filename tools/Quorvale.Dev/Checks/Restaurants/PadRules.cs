@@ -6,6 +6,8 @@ namespace Quorvale.Dev;
 /// </summary>
 internal static class PadRules
 {
+    private const int CoverSteps = 4;
+
     public static IEnumerable<ContentError> Check(Site site)
     {
         var zones = Site.All<PlayerTrigger>().FindAll(zone => zone is not PlayerWorkTrigger || IsEverShown(zone));
@@ -45,13 +47,39 @@ internal static class PadRules
     private static bool Overlap(PlayerTrigger a, PlayerTrigger b)
     {
         var (first, second) = (a.Node.Require<TriggerZone>(), b.Node.Require<TriggerZone>());
-        return Reach(first.Footprint, second.Footprint) || Reach(Covered(first), second.Footprint)
-            || Reach(first.Footprint, Covered(second));
+        if (Reach(first.Footprint, second.Footprint))
+        {
+            return true;
+        }
+
+        // The pads of one counter may share the owner's body, so that he puts goods down while he cooks; not his feet.
+        if (Site.OwnerOf(a) is { } owner && owner == Site.OwnerOf(b))
+        {
+            return false;
+        }
+
+        for (var part = 1; part <= CoverSteps; part++)
+        {
+            if (Reach(Covered(first, part), second.Footprint) || Reach(first.Footprint, Covered(second, part)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
-    /// <summary>Where the owner's feet are when his body covers the zone: the zone moved towards the camera.</summary>
-    private static Footprint Covered(TriggerZone zone) =>
-        zone.CountsReach ? zone.Footprint with { Center = zone.Footprint.Center - (Player.AwayFromCamera * Player.CoveredFloor) } : zone.Footprint;
+    /// <summary>
+    /// Where the owner's feet may be when a part of his body covers the zone: the zone moved towards the camera by a
+    /// part of the floor that he covers.
+    /// </summary>
+    private static Footprint Covered(TriggerZone zone, int part) =>
+        zone.CountsReach
+            ? zone.Footprint with
+            {
+                Center = zone.Footprint.Center - (Player.AwayFromCamera * Player.CoveredFloor * part / CoverSteps),
+            }
+            : zone.Footprint;
 
     /// <summary>The owner can touch both, with his feet or with the body that he covers the floor with.</summary>
     private static bool Reach(Footprint first, Footprint second) =>

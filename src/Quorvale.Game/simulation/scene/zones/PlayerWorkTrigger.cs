@@ -9,7 +9,21 @@ public sealed class PlayerWorkTrigger : PlayerTrigger
     private Vector3 originalScale;
     private bool needPlayAni;
 
+    /// <summary>The marked spots on the floor that show now.</summary>
+    public static IReadOnlyList<PlayerWorkTrigger> Shown => Launch.State<Showing>().pads;
+
+    /// <summary>How far the marker drawn on the floor reaches beyond the zone, on every side.</summary>
+    public const float MarkBeyondZone = 0.2f;
+
     protected override void OnCreate() => originalScale = hintFlakeTrans.LocalScale;
+
+    protected override void OnEnable() => Launch.State<Showing>().pads.Add(this);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Launch.State<Showing>().pads.Remove(this);
+    }
 
     protected override void OnPlayerEnter()
     {
@@ -32,5 +46,10 @@ public sealed class PlayerWorkTrigger : PlayerTrigger
             hintFlakeTrans.LocalScale = Vector3.Lerp(hintFlakeTrans.LocalScale, target, EasePerFrame);
             needPlayAni = Vector3.DistanceSquared(hintFlakeTrans.LocalScale, target) >= 1e-10f;
         }
+    }
+
+    private sealed class Showing
+    {
+        public readonly List<PlayerWorkTrigger> pads = [];
     }
 }

@@ -11,9 +11,6 @@ public sealed class UnlockTriggerPresenter : PlayerTrigger
 
     public void RefreshBillboardView(int price) => unlockTriggerBillboardPresenter.RefreshView(price);
 
-    /// <summary>A pad is where the owner is seen to stand: his body hides the pad's near side when he stops in front.</summary>
-    protected override void OnCreate() => Node.Require<TriggerZone>().CountsReach = true;
-
     protected override void OnPlayerEnter()
     {
         base.OnPlayerEnter();

@@ -37,6 +37,7 @@ public sealed class WorldLabelLayout : Component
     private readonly List<Rect> taken = [];
     private readonly List<Rect> markers = [];
     private readonly List<Rect> wantedPads = [];
+    private readonly List<Rect> floorMarks = [];
     private readonly List<WorldLabel> order = [];
     private readonly Vector2[] candidates = new Vector2[12];
     private int frame;
@@ -213,6 +214,7 @@ public sealed class WorldLabelLayout : Component
         var head = camera.WorldToScreen(owner + (Vector3.UnitY * OwnerHeight)).Y;
         markers.Add(new Rect(feet.X - (OwnerHalfWidth * scale), feet.Y, 2 * OwnerHalfWidth * scale, head - feet.Y));
 
+        CollectFloorMarks(camera);
         var arrows = WorldArrow.All;
         for (var i = 0; i < arrows.Count; i++)
         {
@@ -222,6 +224,37 @@ public sealed class WorldLabelLayout : Component
                 var high = camera.WorldToScreen(arrow.Target + (Vector3.UnitY * MarkerHighest)).Y + (MarkerLength * scale);
                 markers.Add(new Rect(low.X - (MarkerHalfWidth * scale), low.Y, 2 * MarkerHalfWidth * scale, high - low.Y));
             }
+        }
+    }
+
+    /// <summary>
+    /// The spots marked on the floor, where the owner picks up, puts down and works, that an arrow points at: a pad's
+    /// name must not hide the spot that he is sent to.
+    /// </summary>
+    private void CollectFloorMarks(Camera camera)
+    {
+        floorMarks.Clear();
+        var marks = PlayerWorkTrigger.Shown;
+        for (var i = 0; i < marks.Count; i++)
+        {
+            if (!IsPointedAt(marks[i].Node.Position))
+            {
+                continue;
+            }
+
+            var zone = marks[i].Node.Require<TriggerZone>().Footprint;
+
+            var across = zone.Axis * (zone.HalfSize.X + zone.Radius + PlayerWorkTrigger.MarkBeyondZone);
+            var along = zone.CrossAxis * (zone.HalfSize.Y + zone.Radius + PlayerWorkTrigger.MarkBeyondZone);
+            var box = default(Rect);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var point = zone.Center + (corner % 2 == 0 ? across : -across) + (corner < 2 ? along : -along);
+                var seen = camera.WorldToScreen(new Vector3(point.X, 0, point.Y));
+                box = ScreenBoxes.Union(box, new Rect(seen.X, seen.Y, 0.01f, 0.01f));
+            }
+
+            floorMarks.Add(box);
         }
     }
 
@@ -269,7 +302,8 @@ public sealed class WorldLabelLayout : Component
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
         return box.X >= 0 && box.Right <= Screen.Width && box.Y >= 0 && box.Top <= Screen.Height
             && !OverlapsAny(box, hud) && !OverlapsAny(box, taken)
-            && (label.beside is null || (!OverlapsAny(box, wantedPads) && !ScreenBoxes.Overlaps(box, label.PadBox)));
+            && (label.beside is null
+                || (!OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks) && !ScreenBoxes.Overlaps(box, label.PadBox)));
     }
 
     private int LeastCovering(WorldLabel label, int count)
@@ -281,7 +315,7 @@ public sealed class WorldLabelLayout : Component
 
             // Lying under the HUD or off the screen is far worse than lying on another panel or a pad.
             var cost = (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken)
-                + OverlapWith(box, wantedPads) + ScreenBoxes.Overlap(box, label.PadBox);
+                + OverlapWith(box, wantedPads) + OverlapWith(box, floorMarks) + ScreenBoxes.Overlap(box, label.PadBox);
             if (cost < bestCost)
             {
                 (best, bestCost) = (i, cost);
