@@ -76,6 +76,35 @@ public sealed class WorldLabelTests
         Assert.True(moved.IsHidden || !ScreenBoxes.Overlaps(moved.ShownBox, name.ShownBox));
     }
 
+    /// <summary>
+    /// The cashier's pad lies inside the desk. The owner comes from across the restaurant to stand before it, so that
+    /// the camera brings it in from the edge of the screen, and then hires a porter, whom the camera visits; once it is
+    /// back, the pad's name stands right beside the pad again, not where it had to go while there was no room.
+    /// </summary>
+    [Fact]
+    public void A_hire_pads_name_comes_back_beside_its_pad_once_the_camera_has_moved_on()
+    {
+        using var game = TestGame.InFixture("counter", built: "CashDesk");
+        var post = game.Construction("CashierPost");
+        var name = post.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        Assert.Same(game.Desk, post.Node.Parent!.GetInParents<Construction>());
+        var towardCamera = new Vector3(MathF.Sin(25 * MathF.PI / 180), 0, -MathF.Cos(25 * MathF.PI / 180));
+        game.Player.Node.Position = post.UnlockTriggerPos + (towardCamera * 1.8f);
+        game.Wait(2);
+
+        game.Restaurants.ConstructionManager.UnlockConstruction("PorterPost");
+        game.Wait(1);
+        game.Until(() => CameraHelper.IsFollowingPlayer, seconds: 10);
+        game.Wait(3);
+
+        var (camera, boxes) = (Camera.Main!, new ScreenBoxes());
+        var shown = boxes.OfPanel(name.Canvas, camera);
+        var pad = boxes.OfWorldCanvas(name.beside!.GetInChildren<Canvas>()!, camera);
+        Assert.False(name.IsHidden);
+        Assert.InRange(Apart(shown, pad), 0, 2 * 6);
+        Assert.Empty(LabelReport.Faults());
+    }
+
     [Fact]
     public void The_name_of_the_pad_the_arrow_points_to_keeps_clear_of_the_HUD()
     {
@@ -127,6 +156,10 @@ public sealed class WorldLabelTests
         game.Player.Node.Position = construction.UnlockTriggerPos - (Vector3.UnitZ * 2.5f);
         game.Wait(2);
     }
+
+    /// <summary>How far apart two boxes lie, along the axis on which they are furthest apart; 0 when they touch.</summary>
+    private static float Apart(Rect a, Rect b) =>
+        Math.Max(Math.Max(a.X - b.Right, b.X - a.Right), Math.Max(a.Y - b.Top, b.Y - a.Top));
 
     /// <summary>The point of the floor that shows at a point of the screen.</summary>
     private static Vector3 FloorUnder(Camera camera, Vector2 screenPoint)

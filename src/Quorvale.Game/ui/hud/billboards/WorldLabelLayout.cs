@@ -12,6 +12,7 @@ public sealed class WorldLabelLayout : Component
     public const float PointedDistance = 0.5f;
 
     private const float Gap = 6;
+    private const int PadPlacesPerRing = 6;
 
     /// <summary>
     /// How often what the HUD draws is measured afresh, in frames, and what each panel draws although its owner
@@ -276,13 +277,20 @@ public sealed class WorldLabelLayout : Component
     private bool Place(WorldLabel label, Camera camera)
     {
         // A pad that draws nothing here gives no side to stand at.
-        var count = label.PadBox.Width > 0 ? PadCandidates(label) : FreeCandidates(label);
+        var besidePad = label.PadBox.Width > 0;
+        var count = besidePad ? PadCandidates(label) : FreeCandidates(label);
 
-        // The place it had keeps it, while it is free, so that panels do not hop about as the owner walks by.
-        var free = label.Choice < count && IsFree(label, label.Choice) ? label.Choice : -1;
+        // The place it had keeps it while it is free, so that panels do not hop about as the owner walks by; but not
+        // once a place nearer the pad or its rest is free, or a panel pushed out while the camera passed or the owner
+        // stood by would stay out there for good.
+        var free = -1;
         for (var i = 0; i < count && free < 0; i++)
         {
-            free = IsFree(label, i) ? i : -1;
+            if (IsFree(label, i))
+            {
+                var kept = label.Choice;
+                free = kept < count && Ring(kept, besidePad) == Ring(i, besidePad) && IsFree(label, kept) ? kept : i;
+            }
         }
 
         if (free < 0 && !label.IsWanted)
@@ -324,6 +332,10 @@ public sealed class WorldLabelLayout : Component
 
         return best;
     }
+
+    /// <summary>How far out a place lies: its ring around the pad, or its step from where the panel stands.</summary>
+    private static int Ring(int candidate, bool besidePad) =>
+        besidePad ? candidate / PadPlacesPerRing : (candidate + 2) / 3;
 
     /// <summary>Where it stands, and then higher up or to either side, a size further at each step.</summary>
     private int FreeCandidates(WorldLabel label)
