@@ -11,6 +11,12 @@ internal static class OwnerInSight
 
     public static void Report(FrameRenderer renderer, GameEngine engine, int width, int height)
     {
+        if (CoveringScreen() is { } screen)
+        {
+            Console.WriteLine($"  owner behind {screen}, where no restaurant is shown");
+            return;
+        }
+
         if (SubjectShare.Measure(renderer, engine, width, height) is not { } share)
         {
             Console.WriteLine("  owner not in view");
@@ -27,4 +33,11 @@ internal static class OwnerInSight
             Console.Error.WriteLine(share > 0 ? $"{line}, all but hidden" : $"{line}, hidden whole");
         }
     }
+
+    /// <summary>The screens that stand in for the whole restaurant while it starts or is loaded.</summary>
+    private static string? CoveringScreen() =>
+        Scenes.FindAll<SplashPresenter>().Exists(splash => splash.IsActive) ? "the start screen"
+        : DialogManager.IsDialogLoaded<LoadingDialog>() && DialogManager.GetDialog<LoadingDialog>().IsShowing
+            ? "the loading screen"
+            : null;
 }

@@ -89,7 +89,8 @@ public sealed class ScreenBoxes
         for (var i = 0; i < canvases.Count; i++)
         {
             if (canvases[i].Space == CanvasSpace.Screen
-                && canvases[i].Node.GetInParents<BaseDialog>() is { IsShowing: true } and not MainUI)
+                && (canvases[i].Node.GetInParents<BaseDialog>() is { IsShowing: true } and not MainUI
+                    || canvases[i].Node.GetInParents<PromptDialog>() is { IsShowing: true }))
             {
                 return true;
             }
