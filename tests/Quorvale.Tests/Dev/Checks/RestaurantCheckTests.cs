@@ -30,6 +30,7 @@ public sealed class RestaurantCheckTests
         (Plan, @"(use: cash-machine, at: )\[.*?\]", "${1}[-14.5, 0, -0.5]", "the cash machine's zone lies on the way from CashDesk/TillZone"),
         (Plan, @"\{use: cash-machine, .*", "$0\n    - {use: cash-machine, at: [-7.6, 0, -1.6]}", "the cash machine's zone lies beside CashDesk/CoinZone"),
         (Plan, "(id: OctopusPorter, )", "${1}restAt: [0, 0, 0], ", "the pad of 'OctopusPorter' lies where it puts Porter_Octopus"),
+        (Plan, @"(id: CherryTree, .*pad: \[0.9, 0, )-3", "${1}-2.1", "the owner on the edge of the pad of 'CherryTree' stands in what it builds"),
     ];
 
     [Fact]

@@ -1,12 +1,16 @@
 namespace Quorvale.Dev;
 
 /// <summary>
-/// No zone lies on another that can be there at the same time, so that standing on one never does two things; and no
-/// pad lies where what it builds puts a worker or a guest, so that nobody appears on the owner who paid for it.
+/// No zone lies on another that can be there at the same time, so that standing on one never does two things; no pad
+/// lies where what it builds puts a worker or a guest, so that nobody appears on the owner who paid for it; and none
+/// lies so near the furniture it builds that this appears around an owner who has only just stepped onto its edge.
 /// </summary>
 internal static class PadRules
 {
     private const int CoverSteps = 4;
+
+    /// <summary>How finely a pad is searched for its spot nearest to the furniture.</summary>
+    private const float Sampling = 0.02f;
 
     public static IEnumerable<ContentError> Check(Site site)
     {
@@ -15,11 +19,19 @@ internal static class PadRules
                        where Overlap(pair.zone, pair.other)
                        where !IsGoneBefore(site, pair.zone, pair.other) && !IsGoneBefore(site, pair.other, pair.zone)
                        select site.At(pair.other.Node, $"{Name(pair.other)} lies on {Name(pair.zone)}");
-        return overlaps.Concat(
-            from construction in site.Constructions
-            from person in PeopleOf(construction)
-            where PadOf(construction).DistanceTo(Footprint.Flatten(person.Position)) < 2 * Body.DefaultRadius
-            select site.At(construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}"));
+        var crowded = from construction in site.Constructions
+                      from person in PeopleOf(construction)
+                      where PadOf(construction).DistanceTo(Footprint.Flatten(person.Position)) < 2 * Body.DefaultRadius
+                      select site.At(construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}");
+
+        // The ghost shows the furniture as soon as the owner's edge touches the pad, and building keeps it there; his
+        // middle, within his radius of the pad, has to stay outside it.
+        var cramped = from construction in site.Constructions
+                      where construction.FunctionObjectContainer.AllInChildren<Obstacle>()
+                          .Exists(solid => Gap(PadOf(construction), solid.Footprint) < Body.DefaultRadius)
+                      select site.At(construction.Node,
+                          $"the owner on the edge of the pad of '{construction.ID}' stands in what it builds");
+        return [.. overlaps, .. crowded, .. cramped];
     }
 
     /// <summary>Where the workers and guests that a construction brings stand or sit.</summary>
@@ -33,6 +45,25 @@ internal static class PadRules
 
     private static Footprint PadOf(Construction construction) =>
         construction.UnlockTrigger.Node.Require<TriggerZone>().Footprint;
+
+    /// <summary>How far apart a pad and a solid are at their nearest; negative where they overlap.</summary>
+    private static float Gap(Footprint pad, Footprint solid)
+    {
+        var (columns, rows) = ((int)MathF.Ceiling(2 * pad.HalfSize.X / Sampling),
+            (int)MathF.Ceiling(2 * pad.HalfSize.Y / Sampling));
+        var nearest = float.MaxValue;
+        for (var column = 0; column <= columns; column++)
+        {
+            for (var row = 0; row <= rows; row++)
+            {
+                var across = new Vector2(columns == 0 ? 0 : column / (float)columns, rows == 0 ? 0 : row / (float)rows);
+                var spot = pad.ToWorld(((2 * across) - Vector2.One) * pad.HalfSize);
+                nearest = Math.Min(nearest, solid.DistanceTo(spot) - pad.Radius);
+            }
+        }
+
+        return nearest;
+    }
 
     public static bool IsEverShown(PlayerTrigger zone) =>
         Site.OwnerOf(zone) is not ProcessingArea { MetaModel.automaticProcessing: true } station
