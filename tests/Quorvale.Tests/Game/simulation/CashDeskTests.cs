@@ -32,7 +32,8 @@ public class CashDeskTests
     {
         using var game = TestGame.InFixture("counter", built: "CashDesk CashierPost");
         var cashier = game.Worker<Cashier>("Cashier_1").Animator;
-        var aside = game.Desk.CashierTrigger.Node.Position - new Vector3(0, 0, 1.3f);
+        // Beside the till, not in front: standing in front, his body would cover the till's pad.
+        var aside = game.Desk.CashierTrigger.Node.Position - new Vector3(1.6f, 0, 0);
         game.WalkTo(aside);
         game.SendToDesk("Takoyaki");
         game.Until(() => cashier.CurrentState == "Cashier");
