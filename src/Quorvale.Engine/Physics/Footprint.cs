@@ -59,4 +59,22 @@ public readonly record struct Footprint(Vector2 Center, Vector2 Axis, Vector2 Ha
 
     /// <summary>The reverse of <see cref="ToLocal"/>.</summary>
     public Vector2 ToWorld(Vector2 local) => Center + (Axis * local.X) + (CrossAxis * local.Y);
+
+    /// <summary>How far apart this shape and another are at their nearest, negative where they overlap, looked for at
+    /// points of this box the given step apart.</summary>
+    public float GapTo(Footprint other, float step)
+    {
+        var (columns, rows) = ((int)MathF.Ceiling(2 * HalfSize.X / step), (int)MathF.Ceiling(2 * HalfSize.Y / step));
+        var nearest = float.MaxValue;
+        for (var column = 0; column <= columns; column++)
+        {
+            for (var row = 0; row <= rows; row++)
+            {
+                var across = new Vector2(columns == 0 ? 0 : column / (float)columns, rows == 0 ? 0 : row / (float)rows);
+                nearest = Math.Min(nearest, other.DistanceTo(ToWorld(((2 * across) - Vector2.One) * HalfSize)) - Radius);
+            }
+        }
+
+        return nearest;
+    }
 }

@@ -24,11 +24,13 @@ internal static class PadRules
                       where PadOf(construction).DistanceTo(Footprint.Flatten(person.Position)) < 2 * Body.DefaultRadius
                       select site.At(construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}");
 
-        // The ghost shows the furniture as soon as the owner's edge touches the pad, and building keeps it there; his
-        // middle, within his radius of the pad, has to stay outside it.
+        // The ghost shows the furniture as soon as the owner's edge, or the body he covers the pad with, touches the
+        // pad, and building keeps it there; his middle, within his radius of the pad, has to stay outside it.
         var cramped = from construction in site.Constructions
-                      where construction.FunctionObjectContainer.AllInChildren<Obstacle>()
-                          .Exists(solid => Gap(PadOf(construction), solid.Footprint) < Body.DefaultRadius)
+                      let pad = construction.UnlockTrigger.Node.Require<TriggerZone>()
+                      where construction.FunctionObjectContainer.AllInChildren<Obstacle>().Exists(solid =>
+                          Enumerable.Range(0, CoverSteps + 1)
+                              .Any(part => Covered(pad, part).GapTo(solid.Footprint, Sampling) < Body.DefaultRadius))
                       select site.At(construction.Node,
                           $"the owner on the edge of the pad of '{construction.ID}' stands in what it builds");
         return [.. overlaps, .. crowded, .. cramped];
@@ -45,25 +47,6 @@ internal static class PadRules
 
     private static Footprint PadOf(Construction construction) =>
         construction.UnlockTrigger.Node.Require<TriggerZone>().Footprint;
-
-    /// <summary>How far apart a pad and a solid are at their nearest; negative where they overlap.</summary>
-    private static float Gap(Footprint pad, Footprint solid)
-    {
-        var (columns, rows) = ((int)MathF.Ceiling(2 * pad.HalfSize.X / Sampling),
-            (int)MathF.Ceiling(2 * pad.HalfSize.Y / Sampling));
-        var nearest = float.MaxValue;
-        for (var column = 0; column <= columns; column++)
-        {
-            for (var row = 0; row <= rows; row++)
-            {
-                var across = new Vector2(columns == 0 ? 0 : column / (float)columns, rows == 0 ? 0 : row / (float)rows);
-                var spot = pad.ToWorld(((2 * across) - Vector2.One) * pad.HalfSize);
-                nearest = Math.Min(nearest, solid.DistanceTo(spot) - pad.Radius);
-            }
-        }
-
-        return nearest;
-    }
 
     public static bool IsEverShown(PlayerTrigger zone) =>
         Site.OwnerOf(zone) is not ProcessingArea { MetaModel.automaticProcessing: true } station
