@@ -313,9 +313,10 @@ public sealed class WorldLabelLayout : Component
     }
 
     /// <summary>
-    /// A free place right beside the pad; else the one there that covers least of the owner, the arrows' markers, the
-    /// spots they point at and the other wanted pads, since a name further out reads as another pad's; and only when
-    /// every place beside it is off the screen, under the HUD or on another panel, one further out.
+    /// A free place right beside the pad; else, for a pad that the owner is about to use, the one there that covers
+    /// least of the owner, the arrows' markers, the spots they point at and the other wanted pads, since a name further
+    /// out reads as another pad's; and only when every place beside it is off the screen, under the HUD or on another
+    /// panel, one further out.
     /// </summary>
     private int FreeBesidePad(WorldLabel label, int count)
     {
@@ -323,6 +324,12 @@ public sealed class WorldLabelLayout : Component
         if (near >= 0)
         {
             return near;
+        }
+
+        // A name that the owner does not need now keeps off him and the arrows, further out or hidden.
+        if (!label.IsWanted)
+        {
+            return FreeOf(label, count, first: PadPlacesPerRing);
         }
 
         var (best, bestCost) = (-1, float.MaxValue);
@@ -349,7 +356,7 @@ public sealed class WorldLabelLayout : Component
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
         return IsClearOfPanels(label, candidate) && !OverlapsAny(box, markers)
-            && (label.beside is null || (!OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks)));
+            && !OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks);
     }
 
     /// <summary>Whether a place is on the screen, and on no other panel, the HUD or its own pad.</summary>
