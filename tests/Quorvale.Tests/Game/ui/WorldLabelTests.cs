@@ -105,6 +105,43 @@ public sealed class WorldLabelTests
         Assert.Empty(LabelReport.Faults());
     }
 
+    /// <summary>
+    /// Japan relaunched with the desk, the octopus and its porter built: the owner stands on the desk's coins, the
+    /// arrow points at the till beside him, and the resting joystick lies below the cashier's pad, whose left is off
+    /// the screen. Its name lies on a little of the owner and the till rather than stand out over the desk's queue.
+    /// </summary>
+    [Fact]
+    public void A_pads_name_stays_beside_its_pad_when_only_the_owner_and_the_arrow_are_in_the_way()
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetString(
+            RestaurantManager.SAVE_KEY,
+            """
+            {"restaurant_dict":{"Restaurant_Japan":{"is_unlocked":true,"player_rewarded_init_coin":true,
+              "construction_manager_save_model":{"level_dict":{"CashDesk":{"level":1},"OctopusResourceArea":{"level":1},
+                "TakoyakiStation":{"level":1},"OctopusPorter":{"level":1}}},
+              "npc_manager_save_model":{"level_dict":{"Porter_Octopus":{"is_unlocked":true,"level_1":1,"level_2":1}}}}},
+             "restaurant_localization_type":2,"current_restaurant_id":"Restaurant_Japan"}
+            """);
+        store.SetString(PackageManager.SAVE_KEY, """{"coin":5}""");
+        store.SetString(
+            TutorialManager.SAVE_KEY,
+            """
+            {"finished_ids":["take_starting_coins","build_CashDesk","build_OctopusResourceArea","build_TakoyakiStation",
+              "pick_up_octopus","carry_octopus","build_OctopusPorter"]}
+            """);
+        using var game = new TestGame(TestGame.Options with { Store = store });
+        game.UntilPlayable();
+        game.Wait(4);
+
+        var name = game.Construction("CashierPost").UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        var (camera, boxes) = (Camera.Main!, new ScreenBoxes());
+        var pad = boxes.OfWorldCanvas(name.beside!.GetInChildren<Canvas>()!, camera);
+        Assert.Equal((true, false), (name.IsWanted, name.IsHidden));
+        Assert.InRange(Apart(boxes.OfPanel(name.Canvas, camera), pad), 0, 2 * 6);
+        Assert.Empty(LabelReport.Faults());
+    }
+
     [Fact]
     public void The_name_of_the_pad_the_arrow_points_to_keeps_clear_of_the_HUD()
     {

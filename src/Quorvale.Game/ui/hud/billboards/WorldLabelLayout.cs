@@ -263,7 +263,6 @@ public sealed class WorldLabelLayout : Component
     private bool PlaceAll(Camera camera)
     {
         taken.Clear();
-        taken.AddRange(markers);
         var allFree = true;
         for (var i = 0; i < order.Count; i++)
         {
@@ -279,19 +278,7 @@ public sealed class WorldLabelLayout : Component
         // A pad that draws nothing here gives no side to stand at.
         var besidePad = label.PadBox.Width > 0;
         var count = besidePad ? PadCandidates(label) : FreeCandidates(label);
-
-        // The place it had keeps it while it is free, so that panels do not hop about as the owner walks by; but not
-        // once a place nearer the pad or its rest is free, or a panel pushed out while the camera passed or the owner
-        // stood by would stay out there for good.
-        var free = -1;
-        for (var i = 0; i < count && free < 0; i++)
-        {
-            if (IsFree(label, i))
-            {
-                var kept = label.Choice;
-                free = kept < count && Ring(kept, besidePad) == Ring(i, besidePad) && IsFree(label, kept) ? kept : i;
-            }
-        }
+        var free = besidePad ? FreeBesidePad(label, count) : FreeOf(label, count, first: 0);
 
         if (free < 0 && !label.IsWanted)
         {
@@ -305,13 +292,87 @@ public sealed class WorldLabelLayout : Component
         return free >= 0;
     }
 
+    /// <summary>
+    /// The first free place from a candidate on, or the place it had while that stays free and lies as far out: so
+    /// that panels do not hop about as the owner walks by, but come back once a place nearer the pad or its rest is
+    /// free, or a panel pushed out while the camera passed or the owner stood by would stay out there for good.
+    /// </summary>
+    private int FreeOf(WorldLabel label, int count, int first)
+    {
+        var besidePad = label.PadBox.Width > 0;
+        for (var i = first; i < count; i++)
+        {
+            if (IsFree(label, i))
+            {
+                var kept = label.Choice;
+                return kept < count && Ring(kept, besidePad) == Ring(i, besidePad) && IsFree(label, kept) ? kept : i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// A free place right beside the pad; else, for a pad that the owner is about to use, the one there that covers
+    /// least of the owner, the arrows' markers, the spots they point at and the other wanted pads, since a name further
+    /// out reads as another pad's; and only when every place beside it is off the screen, under the HUD or on another
+    /// panel, one further out.
+    /// </summary>
+    private int FreeBesidePad(WorldLabel label, int count)
+    {
+        var near = FreeOf(label, PadPlacesPerRing, first: 0);
+        if (near >= 0)
+        {
+            return near;
+        }
+
+        // A name that the owner does not need now keeps off him and the arrows, further out or hidden.
+        if (!label.IsWanted)
+        {
+            return FreeOf(label, count, first: PadPlacesPerRing);
+        }
+
+        var (best, bestCost) = (-1, float.MaxValue);
+        for (var i = 0; i < PadPlacesPerRing; i++)
+        {
+            if (IsClearOfPanels(label, i) && SideCost(label, i) is var cost && cost < bestCost)
+            {
+                (best, bestCost) = (i, cost);
+            }
+        }
+
+        // What it lies on changes as the owner walks; it moves only for a place that covers far less.
+        var kept = label.Choice;
+        if (best >= 0 && kept < PadPlacesPerRing && kept != best && IsClearOfPanels(label, kept)
+            && SideCost(label, kept) <= 2 * bestCost)
+        {
+            return kept;
+        }
+
+        return best >= 0 ? best : FreeOf(label, count, first: PadPlacesPerRing);
+    }
+
     private bool IsFree(WorldLabel label, int candidate)
+    {
+        var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
+        return IsClearOfPanels(label, candidate) && !OverlapsAny(box, markers)
+            && !OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks);
+    }
+
+    /// <summary>Whether a place is on the screen, and on no other panel, the HUD or its own pad.</summary>
+    private bool IsClearOfPanels(WorldLabel label, int candidate)
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
         return box.X >= 0 && box.Right <= Screen.Width && box.Y >= 0 && box.Top <= Screen.Height
             && !OverlapsAny(box, hud) && !OverlapsAny(box, taken)
-            && (label.beside is null
-                || (!OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks) && !ScreenBoxes.Overlaps(box, label.PadBox)));
+            && !(label.beside is not null && ScreenBoxes.Overlaps(box, label.PadBox));
+    }
+
+    /// <summary>How much of the owner, the arrows' markers, their spots and the wanted pads a place covers.</summary>
+    private float SideCost(WorldLabel label, int candidate)
+    {
+        var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
+        return OverlapWith(box, markers) + OverlapWith(box, wantedPads) + OverlapWith(box, floorMarks);
     }
 
     private int LeastCovering(WorldLabel label, int count)
@@ -323,7 +384,7 @@ public sealed class WorldLabelLayout : Component
 
             // Lying under the HUD or off the screen is far worse than lying on another panel or a pad.
             var cost = (1000 * (OverlapWith(box, hud) + OffScreen(box))) + OverlapWith(box, taken)
-                + OverlapWith(box, wantedPads) + OverlapWith(box, floorMarks) + ScreenBoxes.Overlap(box, label.PadBox);
+                + SideCost(label, i) + ScreenBoxes.Overlap(box, label.PadBox);
             if (cost < bestCost)
             {
                 (best, bestCost) = (i, cost);
