@@ -51,7 +51,9 @@ public sealed partial class MainUI
             adProgress.FillAmount = 1;
         }
 
-        if (secondsLeft <= 0)
+        // An ad that came up under a finger would take the tap or the drag that the player had begun, so a due one
+        // waits until the finger is lifted.
+        if (secondsLeft <= 0 && !Pointer.IsHeld)
         {
             ADHelper.TryShow(ADHelper.PassiveADPlacementType.FixedTimeInterval);
         }

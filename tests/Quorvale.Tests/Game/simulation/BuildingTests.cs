@@ -41,6 +41,33 @@ public class BuildingTests
     }
 
     [Fact]
+    public void A_timed_ad_waits_for_the_finger_to_lift_and_a_pad_after_it_goes_on_paying()
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        ABManager.GetABDict()["PASSIVE_AD_ENABLE"] = true;
+        ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
+        game.Until(() => ADHelper.GetFixTimeAdCountDown() < 0.5f, seconds: 130);
+
+        var thumb = new Vector2(360, 620);
+        var start = game.Player.Node.Position;
+        game.Press(thumb);
+        game.Step();
+        game.Move(thumb + new Vector2(80, 0));
+        game.Wait(3);
+        Assert.Null(game.Ads.OnScreen);
+        Assert.True(Vector3.Distance(start, game.Player.Node.Position) > 1);
+
+        game.Release(thumb);
+        game.Until(() => game.Ads.OnScreen is not null, seconds: 1.5f);
+        game.WatchAd();
+
+        var statue = game.Construction("Statue");
+        game.WalkTo(statue.UnlockTriggerPos);
+        game.Wait(5);
+        Assert.True(statue.IsUnlocked);
+    }
+
+    [Fact]
     public void A_locked_construction_shows_as_a_ghost_only_while_the_player_is_on_its_trigger()
     {
         using var game = TestGame.InFixture("counter");

@@ -35,6 +35,29 @@ public sealed class ShopTests : ScreenTestBase
     }
 
     [Fact]
+    public void A_claim_tapped_as_the_timed_ad_falls_due_shows_the_rewarded_ad_and_pays_it()
+    {
+        GiveCoins(0);
+        ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
+        Driver.Tap("MainUI/Shop");
+        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() < 0.5f, seconds: 130);
+        Assert.Null(Driver.Ads.OnScreen);
+
+        // The finger is down on the button when the timed ad falls due, and is lifted a little later.
+        var claim = Driver.Widget("ShopDialog/Watch").Require<UiRect>().ScreenCenter;
+        Driver.Press(claim);
+        Driver.Wait(2);
+        Driver.Release(claim);
+        Driver.Step(3);
+        Driver.WatchAd();
+        Driver.Wait(1.1f);
+
+        Assert.Equal("1/5", Driver.TextOf("ShopDialog/Watched"));
+        Assert.Equal(1, ADHelper.TotalWatchedADCount);
+        Assert.True(ADHelper.GetFixTimeAdCountDown() > 100);
+    }
+
+    [Fact]
     public void Cycles_keep_their_rhythm_on_the_local_wall_clock_across_a_relaunch()
     {
         Driver.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null);
