@@ -31,6 +31,9 @@ public sealed class RestaurantCheckTests
         (Plan, @"\{use: cash-machine, .*", "$0\n    - {use: cash-machine, at: [-7.6, 0, -1.6]}", "the cash machine's zone lies beside CashDesk/CoinZone"),
         (Plan, "(id: OctopusPorter, )", "${1}restAt: [0, 0, 0], ", "the pad of 'OctopusPorter' lies where it puts Porter_Octopus"),
         (Plan, @"(id: CherryTree, .*pad: \[0.9, 0, )-3", "${1}-2.1", "the owner on the edge of the pad of 'CherryTree' stands in what it builds"),
+        (Plan, @"\{use: japan-prop, look: japan-rock-garden.*", "$0\n    - {for: {x: [-15.1, -11.7]}, use: solid, at: [$x, 0, 8.05], size: [2.6, 1.3]}",
+         "the owner walks into a pocket between furniture that he can only back out of at (-13.4, 8.3) before anything is built"),
+        (Plan, @"\[-9.7, -7.2\]", "[-16, -7.6]", "japan-prop stands in the owner's way from Boarding to OctopusSashimiStation/"),
     ];
 
     [Fact]

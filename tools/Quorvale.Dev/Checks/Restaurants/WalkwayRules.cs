@@ -2,8 +2,8 @@ namespace Quorvale.Dev;
 
 /// <summary>
 /// The owner walks from one work spot to the next in a straight line: between the nearby zones of the stations,
-/// sources, serving areas, tables and cash desk no decoration stands within his width of that line, so that scenery never makes him find
-/// his way round by trial and error. Nor does the cash machine's zone lie beside the desk's zones or on a way to or from
+/// sources, serving areas, tables, cash desk and travel pin no decoration stands within his width of that line, where the
+/// line keeps to the floor, so that scenery never makes him find his way round by trial and error. Nor does the cash machine's zone lie beside the desk's zones or on a way to or from
 /// them, where brushing it would start a payout that he did not ask for.
 /// </summary>
 internal static class WalkwayRules
@@ -19,14 +19,15 @@ internal static class WalkwayRules
     public static IEnumerable<ContentError> Check(Site site)
     {
         var pads = Site.All<PlayerTrigger>()
-            .Where(zone => Site.OwnerOf(zone) is ProcessingArea or ResourceSource or CashierArea or BuffetServingArea or DiningTable
-                && zone is not UnlockTriggerPresenter && PadRules.IsEverShown(zone))
+            .Where(zone => zone is HelicopterTrigger
+                || (Site.OwnerOf(zone) is ProcessingArea or ResourceSource or CashierArea or BuffetServingArea or DiningTable
+                    && zone is not UnlockTriggerPresenter && PadRules.IsEverShown(zone)))
             .Select(zone => (Zone: zone, At: zone.Node.Require<TriggerZone>().Footprint.Center))
             .ToList();
         var props = Site.All<Obstacle>().Where(IsDecoration).Select(each => (each.Node, each.Footprint)).ToList();
         var walks = from first in Enumerable.Range(0, pads.Count)
                     from second in Enumerable.Range(first + 1, pads.Count - first - 1)
-                    where Vector2.Distance(pads[first].At, pads[second].At) <= Nearby
+                    where Vector2.Distance(pads[first].At, pads[second].At) <= Nearby && IsOnFloor(pads[first].At, pads[second].At)
                     select (Start: pads[first], End: pads[second]);
         var blocked = from prop in props
                       let crossed = walks.FirstOrDefault(walk => IsAcross(prop.Footprint, walk.Start.At, walk.End.At))
@@ -62,6 +63,14 @@ internal static class WalkwayRules
         || (Site.OwnerOf(obstacle) is null && obstacle.Node.AllInChildren<MeshRenderer>().Count > 0
             && obstacle.Node.GetInParents<TrashCan>() is null && obstacle.Node.GetInParents<ATMPresenter>() is null);
 
+    /// <summary>A walk that would leave the floor goes round its edge, and is not made in one straight line.</summary>
+    private static bool IsOnFloor(Vector2 from, Vector2 to)
+    {
+        var ground = Launch.State<Ground>();
+        var steps = (int)MathF.Ceiling(Vector2.Distance(from, to) / Step);
+        return Enumerable.Range(0, steps + 1).All(step => ground.IsOnFloor(Vector2.Lerp(from, to, step / (float)steps)));
+    }
+
     private static bool IsAcross(Footprint prop, Vector2 from, Vector2 to)
     {
         var steps = (int)MathF.Ceiling(Vector2.Distance(from, to) / Step);
@@ -69,5 +78,5 @@ internal static class WalkwayRules
             .Any(step => prop.DistanceTo(Vector2.Lerp(from, to, step / (float)steps)) < Body.DefaultRadius);
     }
 
-    private static string Name(Component zone) => $"{Site.OwnerOf(zone)!.ID}/{zone.Node.Name}";
+    private static string Name(Component zone) => Site.OwnerOf(zone) is { } owner ? $"{owner.ID}/{zone.Node.Name}" : zone.Node.Name;
 }

@@ -3,7 +3,9 @@ namespace Quorvale.Dev;
 /// <summary>
 /// Nowhere on the floor can the owner get caught. At every stage of building, wherever pushing the joystick takes him,
 /// he is held by no more than a square corner holds him, and never by a gap that is too narrow for him although the
-/// floor right beyond it is open. Two things that he slides into with such a gap between them do both.
+/// floor right beyond it is open. Two things that he slides into with such a gap between them do both. Nor does he
+/// walk into a pocket between pieces of furniture, such as the step between two stations along a belt, that only lets
+/// him out the way he came, however deep the furniture round it.
 /// </summary>
 internal static class WedgeRules
 {
@@ -84,18 +86,30 @@ internal static class WedgeRules
     /// <summary>What is wrong with a spot that pushing has taken the owner to, if anything.</summary>
     private static string? Fault(Ground ground, Vector2 spot, float speed)
     {
-        var (held, isAtGap) = (0, false);
+        var (held, boxedIn, isAtGap) = (0, 0, false);
         foreach (var way in Ways)
         {
             var end = Push(ground, spot, way * speed, PushSeconds, stopsWhenStill: false, away: Away);
-            if (Vector2.Distance(end, spot) < Away && HasFloorWithin(ground, spot, way, Beyond))
+            if (Vector2.Distance(end, spot) >= Away)
+            {
+                continue;
+            }
+
+            if (HasFloorWithin(ground, spot, way, Beyond))
             {
                 held++;
                 isAtGap |= IsGapAhead(ground, spot, way);
             }
+            else if (ground.IsInFurniture(spot + (way * (Body.DefaultRadius + (2 * Clear)))))
+            {
+                // Furniture too deep to see open floor past it holds him as surely; only the floor's edge does not count.
+                boxedIn++;
+            }
         }
 
-        return held >= HeldWays ? "gets wedged" : isAtGap ? "is held at a gap narrower than he is" : null;
+        return held >= HeldWays ? "gets wedged"
+            : held + boxedIn >= HeldWays ? "walks into a pocket between furniture that he can only back out of"
+            : isAtGap ? "is held at a gap narrower than he is" : null;
     }
 
     /// <summary>
