@@ -92,8 +92,15 @@ internal sealed record Offer(string Name, int Price, bool IsUpgrade, Action<Hand
                 return;
             }
 
-            var rows = hands.Game.Widget(nameof(UpgradeDialog)).AllInChildren<TRow>();
-            var (byCoins, byAd) = buttonsOf(rows.ElementAt(index));
+            // The list fills once the tab has been drawn; a list that stays short is not the one that was priced.
+            hands.Game.Settle();
+            if (hands.Game.Widget(nameof(UpgradeDialog)).AllInChildren<TRow>().ElementAtOrDefault(index) is not { } row)
+            {
+                hands.ClearScreen();
+                return;
+            }
+
+            var (byCoins, byAd) = buttonsOf(row);
             hands.Tap(price < 0 ? byAd.Node : byCoins.Node);
             hands.Stay(IsBought, CameraVisitSeconds);
             hands.Stay(DialogManager.IsDialogShowing<UpgradeDialog>, CameraVisitSeconds);
