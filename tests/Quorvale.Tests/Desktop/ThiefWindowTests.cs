@@ -187,8 +187,7 @@ public sealed class ThiefWindowTests(ITestOutputHelper output)
                 AwaitTheCamera(window);
                 Thread.Sleep(Reaction);
                 Run(window);
-                game.CloseWindow();
-                game.AwaitExit();
+                Close(game);
             }
             catch (DriverException failure)
             {
@@ -200,6 +199,21 @@ public sealed class ThiefWindowTests(ITestOutputHelper output)
         {
             server.Dispose();
             folder.Dispose();
+        }
+
+        /// <summary>
+        /// Closes the window, which saves the event log. Five window managers under a heavy load now and then let the
+        /// key go by, and the game takes the signal as it takes the close.
+        /// </summary>
+        private static void Close(GameProcess game)
+        {
+            game.CloseWindow();
+            if (!SpinWait.SpinUntil(() => game.HasExited, TimeSpan.FromSeconds(20)))
+            {
+                game.Signal("TERM");
+            }
+
+            game.AwaitExit();
         }
 
         private static Vector2 Joystick(Vector2 floorWay) =>
