@@ -1,4 +1,7 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Quorvale.Dev;
 
@@ -12,9 +15,14 @@ public class VirtualScreen : IDisposable
     private readonly Process windowManager;
     private readonly string display = "";
 
+    /// <summary>The screen keeps its picture in a file here, so that it can be looked at without asking it.</summary>
+    private readonly DirectoryInfo picture = Directory.CreateTempSubdirectory("quorvale-screen-");
+
     public VirtualScreen(int width, int height)
     {
-        screen = Start("Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-noreset");
+        screen = Start(
+            "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", picture.FullName,
+            "-nolisten", "tcp", "-noreset");
         display = $":{screen.StandardOutput.ReadLine()}";
         windowManager = Start("openbox", "--sm-disable", "--startup", "echo ready");
         windowManager.StandardOutput.ReadLine();
@@ -74,6 +82,29 @@ public class VirtualScreen : IDisposable
         return process.ExitCode == 0 ? output.Result.Trim() : throw new DriverException($"{command} failed: {errors.Result}");
     }
 
+    /// <summary>What a part of the screen shows now, as a person would see it.</summary>
+    public SKBitmap Look(int x, int y, int width, int height)
+    {
+        // The file is a window dump: a header of big-endian numbers, a colour table, and then the rows of pixels,
+        // each pixel blue, green, red and a byte unused.
+        using var file = new FileStream(
+            Path.Combine(picture.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var header = new byte[100];
+        file.ReadExactly(header);
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(index * 4));
+        var (rowBytes, pixels) = (Field(12), Field(0) + (Field(19) * 12));
+        var rows = new byte[width * height * 4];
+        for (var line = 0; line < height; line++)
+        {
+            file.Position = pixels + ((long)(y + line) * rowBytes) + (x * 4);
+            file.ReadExactly(rows, line * width * 4, width * 4);
+        }
+
+        var look = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        Marshal.Copy(rows, 0, look.GetPixels(), rows.Length);
+        return look;
+    }
+
     public void Signal(Process process, string signal)
     {
         using var shell = Start("sh", "-c", $"kill -s {signal} {process.Id}");
@@ -85,8 +116,10 @@ public class VirtualScreen : IDisposable
         // Asked politely, the screen removes its socket and its lock file.
         Signal(windowManager, "TERM");
         Signal(screen, "TERM");
+        screen.WaitForExit(LongestCommand);
         windowManager.Dispose();
         screen.Dispose();
+        picture.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
 }
