@@ -12,7 +12,7 @@ public sealed class WorldLabelLayout : Component
     public const float PointedDistance = 0.5f;
 
     private const float Gap = 6;
-    private const int PadPlacesPerRing = 6;
+    private const int PadPlacesPerRing = 8;
 
     /// <summary>
     /// How often what the HUD draws is measured afresh, in frames, and what each panel draws although its owner
@@ -41,7 +41,7 @@ public sealed class WorldLabelLayout : Component
     private readonly List<Rect> floorMarks = [];
     private readonly List<Rect> otherMarks = [];
     private readonly List<WorldLabel> order = [];
-    private readonly Vector2[] candidates = new Vector2[12];
+    private readonly Vector2[] candidates = new Vector2[2 * PadPlacesPerRing];
     private int frame;
     private int hudFrame = -1;
 
@@ -428,8 +428,8 @@ public sealed class WorldLabelLayout : Component
 
     /// <summary>
     /// Beyond the far edge of the pad first, over the spot where the construction will stand, so that the owner
-    /// walking up sees the edge that he steps over; then to its right, to its left, in front of it, and off its far
-    /// corners; then all of that once more, further out.
+    /// walking up sees the edge that he steps over; then to its right, to its left, in front of it, off its far
+    /// corners and off its near ones; then all of that once more, further out.
     /// </summary>
     private int PadCandidates(WorldLabel label)
     {
@@ -444,6 +444,8 @@ public sealed class WorldLabelLayout : Component
             candidates[count++] = new Vector2(pad.Center.X - rest.Center.X, pad.Y - gap - rest.Top);
             candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Top + gap - rest.Y);
             candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Top + gap - rest.Y);
+            candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Y - gap - rest.Top);
+            candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Y - gap - rest.Top);
         }
 
         return count;
