@@ -40,6 +40,25 @@ public class BuildingTests
         Assert.Equal((1, 100), (payments[1], payments.Sum()));
     }
 
+    /// <summary>A chase that ends with him on a pad: it takes him as it stands, without his stepping off and on.</summary>
+    [Fact]
+    public void A_pad_takes_the_owner_who_stands_on_it_when_his_chase_is_over()
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var statue = game.Construction("Statue");
+        game.WalkTo(statue.UnlockTriggerPos);
+        game.Until(() => statue.PaidCoinCount > 0);
+
+        game.Player.StartArrest();
+        game.Wait(1);
+        var paid = statue.PaidCoinCount;
+        game.Wait(1);
+        Assert.Equal(paid, statue.PaidCoinCount);
+
+        game.Player.StopArrest(false);
+        game.Until(() => statue.IsUnlocked, seconds: 10);
+    }
+
     [Fact]
     public void A_timed_ad_waits_for_the_finger_to_lift_and_a_pad_after_it_goes_on_paying()
     {

@@ -77,6 +77,31 @@ public sealed class WorldLabelTests
     }
 
     /// <summary>
+    /// A spot to put goods down lies where the statue's name stood: the name moves to another side of its pad rather
+    /// than hide the spot, since there is room.
+    /// </summary>
+    [Fact]
+    public void A_pads_name_keeps_off_the_spots_marked_on_the_floor_when_its_pad_leaves_it_room()
+    {
+        using var game = TestGame.InFixture("counter", built: "Grill");
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+
+        var (camera, boxes) = (Camera.Main!, new ScreenBoxes());
+        var spot = game.Construction("Grill").Node.AllInChildren<PlayerWorkTrigger>().First(zone => zone.Node.IsActive).Node;
+        var stood = name.ShownBox;
+        spot.Position = FloorUnder(camera, new Vector2(stood.X + (stood.Width / 4), stood.Y + (stood.Height / 2)));
+        game.Step(2);
+
+        var mark = boxes.OfWorldCanvas(spot.GetInChildren<Canvas>()!, camera);
+        Assert.True(ScreenBoxes.Overlaps(stood, mark));
+        Assert.False(ScreenBoxes.Overlaps(name.ShownBox, mark));
+        Assert.InRange(Apart(name.ShownBox, name.PadBox), 0, 2 * 6);
+        Assert.Empty(LabelReport.Faults());
+    }
+
+    /// <summary>
     /// The cashier's pad lies inside the desk. The owner comes from across the restaurant to stand before it, so that
     /// the camera brings it in from the edge of the screen, and then hires a porter, whom the camera visits; once it is
     /// back, the pad's name stands right beside the pad again, not where it had to go while there was no room.

@@ -1,9 +1,11 @@
 /// <summary>
-/// A zone that reports the player entering and leaving. It ignores a player who is chasing the thief.
+/// A zone that reports the player entering and leaving. It ignores a player who is chasing the thief, and takes him
+/// in once the chase is over if he still stands on it.
 /// </summary>
 public class PlayerTrigger : SceneObject, ITriggerListener
 {
     private float playerEnterTime;
+    private bool isBodyInside;
 
     public event Action? OnPlayerEnterTrigger;
 
@@ -21,15 +23,18 @@ public class PlayerTrigger : SceneObject, ITriggerListener
     /// <summary>The player's is the only body in a restaurant.</summary>
     public void OnTriggerEnter(Body body)
     {
+        isBodyInside = true;
         if (!Player.IsArresting)
         {
-            IsPlayerInTrigger = true;
-            ResetPlayerStayTime();
-            OnPlayerEnter();
+            LetPlayerIn();
         }
     }
 
-    public void OnTriggerExit(Body body) => LetPlayerOut();
+    public void OnTriggerExit(Body body)
+    {
+        isBodyInside = false;
+        LetPlayerOut();
+    }
 
     protected virtual void OnPlayerEnter() => OnPlayerEnterTrigger?.Invoke();
 
@@ -41,9 +46,26 @@ public class PlayerTrigger : SceneObject, ITriggerListener
         {
             LetPlayerOut();
         }
+        else if (isBodyInside && !IsPlayerInTrigger && !Player.IsArresting)
+        {
+            // The chase ended with him on it: he would otherwise have to step off and on again.
+            LetPlayerIn();
+        }
     }
 
-    protected override void OnDisable() => LetPlayerOut();
+    /// <summary>A hidden zone forgets its bodies, and reports them afresh when it shows again.</summary>
+    protected override void OnDisable()
+    {
+        isBodyInside = false;
+        LetPlayerOut();
+    }
+
+    private void LetPlayerIn()
+    {
+        IsPlayerInTrigger = true;
+        ResetPlayerStayTime();
+        OnPlayerEnter();
+    }
 
     private void LetPlayerOut()
     {

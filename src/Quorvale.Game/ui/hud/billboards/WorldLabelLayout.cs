@@ -12,7 +12,7 @@ public sealed class WorldLabelLayout : Component
     public const float PointedDistance = 0.5f;
 
     private const float Gap = 6;
-    private const int PadPlacesPerRing = 6;
+    private const int PadPlacesPerRing = 8;
 
     /// <summary>
     /// How often what the HUD draws is measured afresh, in frames, and what each panel draws although its owner
@@ -39,8 +39,9 @@ public sealed class WorldLabelLayout : Component
     private readonly List<Rect> markers = [];
     private readonly List<Rect> wantedPads = [];
     private readonly List<Rect> floorMarks = [];
+    private readonly List<Rect> otherMarks = [];
     private readonly List<WorldLabel> order = [];
-    private readonly Vector2[] candidates = new Vector2[12];
+    private readonly Vector2[] candidates = new Vector2[2 * PadPlacesPerRing];
     private int frame;
     private int hudFrame = -1;
 
@@ -229,22 +230,17 @@ public sealed class WorldLabelLayout : Component
     }
 
     /// <summary>
-    /// The spots marked on the floor, where the owner picks up, puts down and works, that an arrow points at: a pad's
-    /// name must not hide the spot that he is sent to.
+    /// The spots marked on the floor, where the owner picks up, puts down and works: a pad's name must not hide the spot
+    /// that an arrow sends him to, and keeps off the others when its pad leaves it room.
     /// </summary>
     private void CollectFloorMarks(Camera camera)
     {
         floorMarks.Clear();
+        otherMarks.Clear();
         var marks = PlayerWorkTrigger.Shown;
         for (var i = 0; i < marks.Count; i++)
         {
-            if (!IsPointedAt(marks[i].Node.Position))
-            {
-                continue;
-            }
-
             var zone = marks[i].Node.Require<TriggerZone>().Footprint;
-
             var across = zone.Axis * (zone.HalfSize.X + zone.Radius + PlayerWorkTrigger.MarkBeyondZone);
             var along = zone.CrossAxis * (zone.HalfSize.Y + zone.Radius + PlayerWorkTrigger.MarkBeyondZone);
             var box = default(Rect);
@@ -255,7 +251,14 @@ public sealed class WorldLabelLayout : Component
                 box = ScreenBoxes.Union(box, new Rect(seen.X, seen.Y, 0.01f, 0.01f));
             }
 
-            floorMarks.Add(box);
+            if (IsPointedAt(marks[i].Node.Position))
+            {
+                floorMarks.Add(box);
+            }
+            else if (IsOnScreen(box))
+            {
+                otherMarks.Add(box);
+            }
         }
     }
 
@@ -297,15 +300,17 @@ public sealed class WorldLabelLayout : Component
     /// that panels do not hop about as the owner walks by, but come back once a place nearer the pad or its rest is
     /// free, or a panel pushed out while the camera passed or the owner stood by would stay out there for good.
     /// </summary>
-    private int FreeOf(WorldLabel label, int count, int first)
+    private int FreeOf(WorldLabel label, int count, int first, bool offMarks = false)
     {
         var besidePad = label.PadBox.Width > 0;
         for (var i = first; i < count; i++)
         {
-            if (IsFree(label, i))
+            if (IsFree(label, i, offMarks))
             {
                 var kept = label.Choice;
-                return kept < count && Ring(kept, besidePad) == Ring(i, besidePad) && IsFree(label, kept) ? kept : i;
+                return kept < count && Ring(kept, besidePad) == Ring(i, besidePad) && IsFree(label, kept, offMarks)
+                    ? kept
+                    : i;
             }
         }
 
@@ -313,14 +318,19 @@ public sealed class WorldLabelLayout : Component
     }
 
     /// <summary>
-    /// A free place right beside the pad; else, for a pad that the owner is about to use, the one there that covers
+    /// A free place right beside the pad, off the floor's marks when one is; else, for a pad that the owner is about to use, the one there that covers
     /// least of the owner, the arrows' markers, the spots they point at and the other wanted pads, since a name further
     /// out reads as another pad's; and only when every place beside it is off the screen, under the HUD or on another
     /// panel, one further out.
     /// </summary>
     private int FreeBesidePad(WorldLabel label, int count)
     {
-        var near = FreeOf(label, PadPlacesPerRing, first: 0);
+        var near = FreeOf(label, PadPlacesPerRing, first: 0, offMarks: true);
+        if (near < 0)
+        {
+            near = FreeOf(label, PadPlacesPerRing, first: 0);
+        }
+
         if (near >= 0)
         {
             return near;
@@ -352,11 +362,13 @@ public sealed class WorldLabelLayout : Component
         return best >= 0 ? best : FreeOf(label, count, first: PadPlacesPerRing);
     }
 
-    private bool IsFree(WorldLabel label, int candidate)
+    /// <param name="offMarks">Whether it must keep off the floor's other marks too.</param>
+    private bool IsFree(WorldLabel label, int candidate, bool offMarks = false)
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
         return IsClearOfPanels(label, candidate) && !OverlapsAny(box, markers)
-            && !OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks);
+            && !OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks)
+            && !(offMarks && OverlapsAny(box, otherMarks));
     }
 
     /// <summary>Whether a place is on the screen, and on no other panel, the HUD or its own pad.</summary>
@@ -416,8 +428,8 @@ public sealed class WorldLabelLayout : Component
 
     /// <summary>
     /// Beyond the far edge of the pad first, over the spot where the construction will stand, so that the owner
-    /// walking up sees the edge that he steps over; then to its right, to its left, in front of it, and off its far
-    /// corners; then all of that once more, further out.
+    /// walking up sees the edge that he steps over; then to its right, to its left, in front of it, off its far
+    /// corners and off its near ones; then all of that once more, further out.
     /// </summary>
     private int PadCandidates(WorldLabel label)
     {
@@ -432,6 +444,8 @@ public sealed class WorldLabelLayout : Component
             candidates[count++] = new Vector2(pad.Center.X - rest.Center.X, pad.Y - gap - rest.Top);
             candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Top + gap - rest.Y);
             candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Top + gap - rest.Y);
+            candidates[count++] = new Vector2(pad.Right + gap - rest.X, pad.Y - gap - rest.Top);
+            candidates[count++] = new Vector2(pad.X - gap - rest.Right, pad.Y - gap - rest.Top);
         }
 
         return count;
