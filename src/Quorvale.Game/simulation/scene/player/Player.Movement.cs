@@ -16,6 +16,18 @@ public sealed partial class Player
     /// <summary>Away from the camera over the floor: where a push straight up on the screen walks him.</summary>
     public static Vector2 AwayFromCamera => Vector2.Transform(Vector2.UnitY, ScreenToFloor);
 
+    /// <summary>
+    /// Whether two people standing here are seen apart. Each figure covers the floor from its feet up to his
+    /// <see cref="CoveredFloor"/> away from the camera, so they keep a person's width apart along all of that.
+    /// </summary>
+    public static bool AreSeenApart(Vector3 one, Vector3 other)
+    {
+        var apart = Footprint.Flatten(other - one);
+        var cover = AwayFromCamera * CoveredFloor;
+        var shift = Math.Clamp(-Vector2.Dot(apart, cover) / cover.LengthSquared(), -1, 1);
+        return Vector2.Distance(apart, -cover * shift) >= 2 * Body.DefaultRadius;
+    }
+
     private Vector2 mouseDownPos;
     private bool isMouseDown;
     private float cantMoveEndTime = float.MinValue;

@@ -18,6 +18,14 @@ public abstract class WalkingNPC : NPC
 
     protected float CurrentWalkSpeed => IsSpeedUpEnable ? GameConstant.NPC.SPEED_UP_MOVEMENT_SPEED : MovementSpeed;
 
+    /// <summary>
+    /// Beside the post when the owner stands on it: on the nearest open floor where the two are seen apart, from where he
+    /// walks to his work.
+    /// </summary>
+    public override Vector3 AppearingSpot(Vector3 owner) => Player.AreSeenApart(owner, Node.Position)
+        ? Node.Position
+        : Launch.State<Pathfinder>().NearestFree(Node.Position, spot => Player.AreSeenApart(owner, spot));
+
     protected abstract void Tick();
 
     protected void PlayAnim(string state)
