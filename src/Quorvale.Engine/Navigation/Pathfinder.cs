@@ -16,7 +16,7 @@ public sealed class Pathfinder
     /// <summary>Whether a person can stand here without touching anything.</summary>
     public bool IsFree(Vector3 point) => ground.IsFree(Footprint.Flatten(point), Body.DefaultRadius);
 
-    /// <summary>The nearest place to a point where a person can stand without touching anything, and that suits.</summary>
+    /// <summary>The nearest place to a point where a person can stand clear of everything, and which suits.</summary>
     public Vector3 NearestFree(Vector3 point, Func<Vector3, bool> suits)
     {
         var open = ground.NearestFree(

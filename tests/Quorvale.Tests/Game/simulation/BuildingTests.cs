@@ -198,7 +198,7 @@ public class BuildingTests
 
         game.Build(id);
 
-        Assert.True(Player.AreSeenApart(game.Player.Node.Position, worker.Position), $"{worker.Position} {game.Player.Node.Position}");
+        Assert.True(Player.AreApart(game.Player.Node.Position, worker.Position, asSeen: !keepsToPost));
         Assert.Equal(keepsToPost, worker.Position == post);
         Assert.InRange(Vector3.Distance(post, keepsToPost ? game.Player.Node.Position : worker.Position), 0.7f, 1.5f);
     }
@@ -217,7 +217,9 @@ public class BuildingTests
         using var game = TestGame.InFixture(fixture, coins: 10000, built: built);
         var construction = game.Construction(id);
         var worker = (construction as NPCStation)?.NPC.Node;
-        var spot = worker is null ? NearSideOfPad(construction, construction.FunctionObjectContainer) : FurthestSpotToward(game, construction, worker);
+        var spot = worker is null
+            ? NearSideOfPad(construction, construction.FunctionObjectContainer)
+            : FurthestSpotToward(game, construction, worker);
 
         game.WalkTo(spot, within: 0.05f);
         game.Player.Node.Position = spot;

@@ -17,14 +17,15 @@ public sealed partial class Player
     public static Vector2 AwayFromCamera => Vector2.Transform(Vector2.UnitY, ScreenToFloor);
 
     /// <summary>
-    /// Whether two people standing here are seen apart. Each figure covers the floor from its feet up to his
-    /// <see cref="CoveredFloor"/> away from the camera, so they keep a person's width apart along all of that.
+    /// Whether two people standing here keep a person's width apart. Seen from the camera, each figure covers the
+    /// floor from its feet up to <see cref="CoveredFloor"/> away from it; <paramref name="asSeen"/> keeps them apart
+    /// along all of that, so that neither is drawn over the other, and otherwise only their feet are.
     /// </summary>
-    public static bool AreSeenApart(Vector3 one, Vector3 other)
+    public static bool AreApart(Vector3 one, Vector3 other, bool asSeen)
     {
         var apart = Footprint.Flatten(other - one);
-        var cover = AwayFromCamera * CoveredFloor;
-        var shift = Math.Clamp(-Vector2.Dot(apart, cover) / cover.LengthSquared(), -1, 1);
+        var cover = asSeen ? AwayFromCamera * CoveredFloor : Vector2.Zero;
+        var shift = asSeen ? Math.Clamp(-Vector2.Dot(apart, cover) / cover.LengthSquared(), -1, 1) : 0;
         return Vector2.Distance(apart, -cover * shift) >= 2 * Body.DefaultRadius;
     }
 

@@ -23,16 +23,18 @@ public class NPCStation : Construction
 
     /// <summary>
     /// The owner who paid may stand where the worker is put. A walker appears beside him; one who keeps to his spot
-    /// stays there, and the owner is put on the nearest open floor clear of him, as he is when furniture appears on him.
+    /// stays there, and should their feet meet, the owner is put on the nearest open floor clear of him, as he is when
+    /// furniture appears on him.
     /// </summary>
     private void AppearClearOfOwner()
     {
         var owner = GameCenter.Instance.Player.Node;
         NPC.Node.Position = NPC.AppearingSpot(owner.Position);
         var worker = NPC.Node.Position;
-        if (!Player.AreSeenApart(owner.Position, worker))
+        if (!Player.AreApart(owner.Position, worker, asSeen: false))
         {
-            owner.Position = Launch.State<Pathfinder>().NearestFree(owner.Position, spot => Player.AreSeenApart(spot, worker));
+            owner.Position = Launch.State<Pathfinder>()
+                .NearestFree(owner.Position, spot => Player.AreApart(spot, worker, asSeen: false));
         }
     }
 }
