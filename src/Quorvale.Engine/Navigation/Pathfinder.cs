@@ -16,6 +16,14 @@ public sealed class Pathfinder
     /// <summary>Whether a person can stand here without touching anything.</summary>
     public bool IsFree(Vector3 point) => ground.IsFree(Footprint.Flatten(point), Body.DefaultRadius);
 
+    /// <summary>The nearest place to a point where a person can stand clear of everything, and which suits.</summary>
+    public Vector3 NearestFree(Vector3 point, Func<Vector3, bool> suits)
+    {
+        var open = ground.NearestFree(
+            Footprint.Flatten(point), Body.DefaultRadius, spot => suits(new Vector3(spot.X, point.Y, spot.Y)));
+        return new Vector3(open.X, point.Y, open.Y);
+    }
+
     /// <summary>Whether someone who keeps out of obstacles can get within some distance of a point.</summary>
     public bool IsReachable(Vector3 from, Vector3 to, float within = WalkGrid.CellSize)
     {

@@ -55,8 +55,11 @@ public sealed class Ground
         return false;
     }
 
-    /// <summary>The closest place where someone of this radius can stand, in rings outward; the point itself if none is near.</summary>
-    public Vector2 NearestFree(Vector2 point, float radius)
+    /// <summary>
+    /// The closest place where someone of this radius can stand, and that <paramref name="suits"/> when given, in rings
+    /// outward; the point itself if none is near.
+    /// </summary>
+    public Vector2 NearestFree(Vector2 point, float radius, Func<Vector2, bool>? suits = null)
     {
         for (var distance = SearchStep; distance < SearchRange; distance += SearchStep)
         {
@@ -64,7 +67,7 @@ public sealed class Ground
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / SearchDirections);
                 var candidate = point + (new Vector2(cos, sin) * distance);
-                if (IsFree(candidate, radius))
+                if (IsFree(candidate, radius) && (suits is null || suits(candidate)))
                 {
                     return candidate;
                 }

@@ -17,7 +17,34 @@ public sealed class TriggerZone : GroundShape
     public bool Touches(Body body) =>
         body.IsActive &&
         (Layers.Length == 0 || Layers.Contains(body.Node.Layer)) &&
-        DistanceTo(Footprint.Flatten(body.Node.Position), CountsReach ? body.Reach : Vector2.Zero) <= body.Radius;
+        Takes(Footprint.Flatten(body.Node.Position), body.Radius, body.Reach);
+
+    /// <summary>Whether a body of this radius and reach, with its feet here, would be on it.</summary>
+    public bool Takes(Vector2 feet, float radius, Vector2 reach) =>
+        DistanceTo(feet, CountsReach ? reach : Vector2.Zero) <= radius;
+
+    /// <summary>
+    /// The furthest spot from its middle towards a point, to a hundredth of a unit, where such a body is still on it:
+    /// from there he pays for it nearest to what lies that way.
+    /// </summary>
+    public Vector2 FurthestSpotToward(Vector2 point, float radius, Vector2 reach)
+    {
+        const float Step = 0.01f;
+        var way = point - Footprint.Center;
+        if (way == Vector2.Zero)
+        {
+            return point;
+        }
+
+        way = Vector2.Normalize(way) * Step;
+        var spot = Footprint.Center;
+        while (Takes(spot + way, radius, reach))
+        {
+            spot += way;
+        }
+
+        return spot;
+    }
 
     /// <summary>
     /// From the zone to the nearest point of a body's reach, looked at a fifth of a unit apart: between two such

@@ -30,6 +30,7 @@ public sealed class RestaurantCheckTests
         (Plan, @"(use: cash-machine, at: )\[.*?\]", "${1}[-14.5, 0, -0.5]", "the cash machine's zone lies on the way from CashDesk/TillZone"),
         (Plan, @"\{use: cash-machine, .*", "$0\n    - {use: cash-machine, at: [-7.6, 0, -1.6]}", "the cash machine's zone lies beside CashDesk/CoinZone"),
         (Plan, "(id: OctopusPorter, )", "${1}restAt: [0, 0, 0], ", "the pad of 'OctopusPorter' lies where it puts Porter_Octopus"),
+        (Plan, "(id: SushiStation, )", "${1}chefPad: [1.6, 0, -1.9], ", "Chef_Sushi appears on the owner"),
         (Plan, @"(id: CherryTree, .*pad: \[0.9, 0, )-3", "${1}-2.1", "the owner on the edge of the pad of 'CherryTree' stands in what it builds"),
         (Plan, @"\{use: japan-prop, look: japan-rock-garden.*", "$0\n    - {for: {x: [-15.1, -11.7]}, use: solid, at: [$x, 0, 8.05], size: [2.6, 1.3]}",
          "the owner walks into a pocket between furniture that he can only back out of at (-13.4, 8.3) before anything is built"),

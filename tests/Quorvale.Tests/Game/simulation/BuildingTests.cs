@@ -203,18 +203,45 @@ public class BuildingTests
         Assert.InRange(Vector3.Distance(statue, walker.Position), 1, 1.2f);
     }
 
-    /// <summary>The owner pays from the edge of the pad nearest to whom it brings, and stays there while guests sit.</summary>
+    /// <summary>A walker appears beside the owner; a cashier keeps to his till, and the owner makes way.</summary>
+    [Theory]
+    [InlineData("PorterPost", false)]
+    [InlineData("CashierPost", true)]
+    public void A_worker_hired_where_the_owner_stands_appears_apart_from_him(string id, bool keepsToPost)
+    {
+        using var game = TestGame.InFixture("counter", built: "CashDesk");
+        var worker = game.Construction<NPCStation>(id).NPC.Node;
+        var post = worker.Position;
+        game.Player.Node.Position = post;
+        game.Step();
+
+        game.Build(id);
+
+        Assert.True(Player.AreApart(game.Player.Node.Position, worker.Position, asSeen: !keepsToPost));
+        Assert.Equal(keepsToPost, worker.Position == post);
+        Assert.InRange(Vector3.Distance(post, keepsToPost ? game.Player.Node.Position : worker.Position), 0.7f, 1.5f);
+    }
+
+    /// <summary>
+    /// The owner pays from the furthest spot that the pad takes him on towards the worker it hires, or from its edge
+    /// towards the table it builds, and stays there while guests sit.
+    /// </summary>
     [Theory]
     [InlineData("belt", "CashDesk Fryer", "RevolvingTable_1")]
     [InlineData("counter", "CashDesk", "PorterPost")]
     [InlineData("counter", "CashDesk", "CashierPost")]
+    [InlineData("belt", "CashDesk", "WaiterPost")]
     public void Nobody_that_a_construction_brings_appears_on_the_owner_who_paid_for_it(string fixture, string built, string id)
     {
         using var game = TestGame.InFixture(fixture, coins: 10000, built: built);
         var construction = game.Construction(id);
         var worker = (construction as NPCStation)?.NPC.Node;
+        var spot = worker is null
+            ? NearSideOfPad(construction, construction.FunctionObjectContainer)
+            : FurthestSpotToward(game, construction, worker);
 
-        game.WalkTo(NearSideOfPad(construction, worker ?? construction.FunctionObjectContainer), within: 0.05f);
+        game.WalkTo(spot, within: 0.05f);
+        game.Player.Node.Position = spot;
         game.Until(() => construction.IsUnlocked);
         game.Step();
         AssertApart(game, worker is null ? [] : [worker]);
@@ -230,6 +257,14 @@ public class BuildingTests
         var way = pad.ToLocal(Footprint.Flatten(toward.Position));
         var edge = pad.ToWorld(Vector2.Clamp(way, -pad.HalfSize, pad.HalfSize) * 0.9f);
         return new Vector3(edge.X, 0, edge.Y);
+    }
+
+    private static Vector3 FurthestSpotToward(TestGame game, Construction construction, Node toward)
+    {
+        var owner = game.Player.Node.Require<Body>();
+        var pad = construction.UnlockTrigger.Node.Require<TriggerZone>();
+        var spot = pad.FurthestSpotToward(Footprint.Flatten(toward.Position), owner.Radius, owner.Reach);
+        return new Vector3(spot.X, 0, spot.Y);
     }
 
     private static void AssertApart(TestGame game, List<Node> people)

@@ -2,12 +2,17 @@ namespace Quorvale.Dev;
 
 /// <summary>
 /// No zone lies on another that can be there at the same time, so that standing on one never does two things; no pad
-/// lies where what it builds puts a worker or a guest, so that nobody appears on the owner who paid for it; and none
-/// lies so near the furniture it builds that this appears around an owner who has only just stepped onto its edge.
+/// lies where what it builds puts a worker or a guest, so that nobody appears on the owner who paid for it; a worker
+/// hired while the owner pays from the furthest spot of the pad towards him appears clear of him and near his post;
+/// and none lies so near the furniture it builds that this appears around an owner who has only just stepped onto its
+/// edge.
 /// </summary>
 internal static class PadRules
 {
     private const int CoverSteps = 4;
+
+    /// <summary>How far a worker may appear from his post, and still be seen to belong to it.</summary>
+    private const float StepAside = 1.5f;
 
     /// <summary>How finely a pad is searched for its spot nearest to the furniture.</summary>
     private const float Sampling = 0.02f;
@@ -33,7 +38,29 @@ internal static class PadRules
                               .Any(part => Covered(pad, part).GapTo(solid.Footprint, Sampling) < Body.DefaultRadius))
                       select site.At(construction.Node,
                           $"the owner on the edge of the pad of '{construction.ID}' stands in what it builds");
-        return [.. overlaps, .. crowded, .. cramped];
+        return [.. overlaps, .. crowded, .. Hired(site), .. cramped];
+    }
+
+    private static IEnumerable<ContentError> Hired(Site site)
+    {
+        foreach (var post in site.Constructions.OfType<NPCStation>())
+        {
+            var worker = post.NPC.Node;
+            var pad = post.UnlockTrigger.Node.Require<TriggerZone>();
+            var far = pad.FurthestSpotToward(
+                Footprint.Flatten(worker.Position), Body.DefaultRadius, Player.AwayFromCamera * Player.CoveredFloor);
+            var owner = new Vector3(far.X, 0, far.Y);
+            var spot = post.NPC.AppearingSpot(owner);
+            var where = $"the owner at {Site.Spot(owner)} on the pad of '{post.ID}'";
+            if (!Player.AreApart(owner, spot, asSeen: post.NPC is WalkingNPC))
+            {
+                yield return site.At(post.Node, $"{worker.Name} appears on {where}");
+            }
+            else if (Vector3.Distance(spot, worker.Position) is var aside and > StepAside)
+            {
+                yield return site.At(post.Node, $"{worker.Name} appears {aside:0.#} away from his post beside {where}");
+            }
+        }
     }
 
     /// <summary>Where the workers and guests that a construction brings stand or sit.</summary>

@@ -16,6 +16,19 @@ public sealed partial class Player
     /// <summary>Away from the camera over the floor: where a push straight up on the screen walks him.</summary>
     public static Vector2 AwayFromCamera => Vector2.Transform(Vector2.UnitY, ScreenToFloor);
 
+    /// <summary>
+    /// Whether two people standing here keep a person's width apart. Seen from the camera, each figure covers the
+    /// floor from its feet up to <see cref="CoveredFloor"/> away from it; <paramref name="asSeen"/> keeps them apart
+    /// along all of that, so that neither is drawn over the other, and otherwise only their feet are.
+    /// </summary>
+    public static bool AreApart(Vector3 one, Vector3 other, bool asSeen)
+    {
+        var apart = Footprint.Flatten(other - one);
+        var cover = asSeen ? AwayFromCamera * CoveredFloor : Vector2.Zero;
+        var shift = asSeen ? Math.Clamp(-Vector2.Dot(apart, cover) / cover.LengthSquared(), -1, 1) : 0;
+        return Vector2.Distance(apart, -cover * shift) >= 2 * Body.DefaultRadius;
+    }
+
     private Vector2 mouseDownPos;
     private bool isMouseDown;
     private float cantMoveEndTime = float.MinValue;

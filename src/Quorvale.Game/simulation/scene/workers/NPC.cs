@@ -25,6 +25,12 @@ public abstract class NPC : SceneObject
 
     protected bool IsSpeedUpEnable { get; private set; }
 
+    /// <summary>
+    /// Where he appears when he is hired while the owner stands at a spot: at his post, unless the owner would be seen
+    /// on him there. One who keeps to his spot stays on it.
+    /// </summary>
+    public virtual Vector3 AppearingSpot(Vector3 owner) => Node.Position;
+
     /// <summary>Applies the record and the saved levels. The registry calls it.</summary>
     public void Init(NPCSO? so, NPCManager.NPCSaveModel saveModel)
     {

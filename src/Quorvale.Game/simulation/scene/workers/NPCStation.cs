@@ -15,5 +15,26 @@ public class NPCStation : Construction
 
     protected override void OnLevelChanged() => NPC.IsUnlocked = IsUnlocked;
 
-    protected override void OnUnlocked() => CameraHelper.ChangeFollowTargetThenReset(NPC.Node, IntroductionSeconds);
+    protected override void OnUnlocked()
+    {
+        AppearClearOfOwner();
+        CameraHelper.ChangeFollowTargetThenReset(NPC.Node, IntroductionSeconds);
+    }
+
+    /// <summary>
+    /// The owner who paid may stand where the worker is put. A walker appears beside him; one who keeps to his spot
+    /// stays there, and should their feet meet, the owner is put on the nearest open floor clear of him, as he is when
+    /// furniture appears on him.
+    /// </summary>
+    private void AppearClearOfOwner()
+    {
+        var owner = GameCenter.Instance.Player.Node;
+        NPC.Node.Position = NPC.AppearingSpot(owner.Position);
+        var worker = NPC.Node.Position;
+        if (!Player.AreApart(owner.Position, worker, asSeen: false))
+        {
+            owner.Position = Launch.State<Pathfinder>()
+                .NearestFree(owner.Position, spot => Player.AreApart(spot, worker, asSeen: false));
+        }
+    }
 }

@@ -18,6 +18,14 @@ public abstract class WalkingNPC : NPC
 
     protected float CurrentWalkSpeed => IsSpeedUpEnable ? GameConstant.NPC.SPEED_UP_MOVEMENT_SPEED : MovementSpeed;
 
+    /// <summary>
+    /// Beside the post when the owner is seen on it: on the nearest open floor where neither is drawn over the other,
+    /// from where he walks to his work.
+    /// </summary>
+    public override Vector3 AppearingSpot(Vector3 owner) => Player.AreApart(owner, Node.Position, asSeen: true)
+        ? Node.Position
+        : Launch.State<Pathfinder>().NearestFree(Node.Position, spot => Player.AreApart(owner, spot, asSeen: true));
+
     protected abstract void Tick();
 
     protected void PlayAnim(string state)
