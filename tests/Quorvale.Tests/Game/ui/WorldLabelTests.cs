@@ -203,6 +203,40 @@ public sealed class WorldLabelTests
         Assert.Empty(LabelReport.Faults());
     }
 
+    /// <summary>
+    /// The arrow points at the statue's pad from afar, at the top left, under or beside the coin counter and the cash
+    /// machine's button: its name waits, hidden, rather than lie under the HUD, and shows once the owner comes near.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(-20, 170)]
+    [InlineData(-40, 220)]
+    [InlineData(30, 250)]
+    public void The_name_of_a_pad_that_an_arrow_points_at_from_afar_never_lies_under_the_HUD(float x, float y)
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var statue = game.Construction("Statue");
+        var arrow = GameCenter.Instance.GenMainLineGuideArrow();
+        arrow.Node.SetActive(true);
+        arrow.GuideTo(game.Restaurants.CurrentRestaurantID, statue.ID, statue.UnlockTriggerPos);
+
+        var corner = new Vector2(x, y);
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var camera = Camera.Main!;
+            var pad = FloorUnder(camera, camera.WorldToScreen(statue.UnlockTriggerPos));
+            game.Player.Node.Position += pad - FloorUnder(camera, corner);
+            game.Wait(2);
+        }
+
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        Assert.True(name.IsWanted);
+        Assert.Empty(LabelReport.Faults());
+
+        StandBefore(game, statue);
+        Assert.False(name.IsHidden);
+    }
+
     [Fact]
     public void A_panel_that_finds_no_room_beside_the_HUD_hides_until_it_does()
     {

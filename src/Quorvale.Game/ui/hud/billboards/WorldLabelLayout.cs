@@ -290,6 +290,15 @@ public sealed class WorldLabelLayout : Component
         }
 
         label.Choice = free >= 0 ? free : LeastCovering(label, count);
+
+        // Even the name of a pad he is about to use does not lie under the HUD or off the screen, as with a pad that
+        // an arrow points at from afar: it shows once there is room.
+        if (free < 0 && IsUnderHudOrOff(label, label.Choice))
+        {
+            label.Hide();
+            return false;
+        }
+
         label.ShowAt(candidates[label.Choice], camera);
         taken.Add(label.ShownBox);
         return free >= 0;
@@ -385,6 +394,12 @@ public sealed class WorldLabelLayout : Component
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
         return OverlapWith(box, markers) + OverlapWith(box, wantedPads) + OverlapWith(box, floorMarks);
+    }
+
+    private bool IsUnderHudOrOff(WorldLabel label, int candidate)
+    {
+        var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
+        return OverlapsAny(box, hud) || OffScreen(box) > 0;
     }
 
     private int LeastCovering(WorldLabel label, int count)
