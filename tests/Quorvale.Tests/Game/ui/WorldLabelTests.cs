@@ -113,6 +113,32 @@ public sealed class WorldLabelTests
     }
 
     /// <summary>
+    /// The porter's pad lies just beyond where the statue's name stood, so that the name read as the porter's: it
+    /// moves to a side of its own pad where it lies nearer to that pad than to any other.
+    /// </summary>
+    [Fact]
+    public void A_pads_name_does_not_stand_nearer_to_another_pad_than_to_its_own()
+    {
+        using var game = TestGame.InFixture("counter", built: "Grill");
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+
+        var camera = Camera.Main!;
+        var porter = game.Construction("PorterPost").UnlockTrigger;
+        var (stood, own) = (name.ShownBox, name.PadBox);
+        var away = Vector2.Normalize(stood.Center - own.Center);
+        var beyond = stood.Center + (away * ((stood.Width / 2) + 70));
+        porter.Node.Position = FloorUnder(camera, beyond);
+        game.Step(2);
+
+        var other = porter.Node.GetInChildren<WorldLabel>()!.PadBox;
+        Assert.True(Apart(stood, other) < Apart(stood, own), "the porter's pad was not nearer to where the name stood");
+        Assert.True(Apart(name.ShownBox, own) < Apart(name.ShownBox, other));
+        Assert.InRange(Apart(name.ShownBox, own), 0, 2 * 6);
+    }
+
+    /// <summary>
     /// The cashier's pad lies inside the desk. The owner comes from across the restaurant to stand before it, so that
     /// the camera brings it in from the edge of the screen, and then hires a porter, whom the camera visits; once it is
     /// back, the pad's name stands right beside the pad again, not where it had to go while there was no room.
