@@ -113,6 +113,32 @@ public sealed class WorldLabelTests
     }
 
     /// <summary>
+    /// The porter's pad lies just beyond where the statue's name stood, so that the name read as the porter's: it
+    /// moves to a side of its own pad where it lies nearer to that pad than to any other.
+    /// </summary>
+    [Fact]
+    public void A_pads_name_does_not_stand_nearer_to_another_pad_than_to_its_own()
+    {
+        using var game = TestGame.InFixture("counter", built: "Grill");
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+
+        var camera = Camera.Main!;
+        var porter = game.Construction("PorterPost").UnlockTrigger;
+        var (stood, own) = (name.ShownBox, name.PadBox);
+        var away = Vector2.Normalize(stood.Center - own.Center);
+        var beyond = stood.Center + (away * ((stood.Width / 2) + 70));
+        porter.Node.Position = FloorUnder(camera, beyond);
+        game.Step(2);
+
+        var other = porter.Node.GetInChildren<WorldLabel>()!.PadBox;
+        Assert.True(Apart(stood, other) < Apart(stood, own), "the porter's pad was not nearer to where the name stood");
+        Assert.True(Apart(name.ShownBox, own) < Apart(name.ShownBox, other));
+        Assert.InRange(Apart(name.ShownBox, own), 0, 2 * 6);
+    }
+
+    /// <summary>
     /// The cashier's pad lies inside the desk. The owner comes from across the restaurant to stand before it, so that
     /// the camera brings it in from the edge of the screen, and then hires a porter, whom the camera visits; once it is
     /// back, the pad's name stands right beside the pad again, not where it had to go while there was no room.
@@ -201,6 +227,40 @@ public sealed class WorldLabelTests
         Assert.True(name.PadBox.Contains(shop));
         Assert.Equal((true, false), (name.IsWanted, name.IsHidden));
         Assert.Empty(LabelReport.Faults());
+    }
+
+    /// <summary>
+    /// The arrow points at the statue's pad from afar, at the top left, under or beside the coin counter and the cash
+    /// machine's button: its name waits, hidden, rather than lie under the HUD, and shows once the owner comes near.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(-20, 170)]
+    [InlineData(-40, 220)]
+    [InlineData(30, 250)]
+    public void The_name_of_a_pad_that_an_arrow_points_at_from_afar_never_lies_under_the_HUD(float x, float y)
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var statue = game.Construction("Statue");
+        var arrow = GameCenter.Instance.GenMainLineGuideArrow();
+        arrow.Node.SetActive(true);
+        arrow.GuideTo(game.Restaurants.CurrentRestaurantID, statue.ID, statue.UnlockTriggerPos);
+
+        var corner = new Vector2(x, y);
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var camera = Camera.Main!;
+            var pad = FloorUnder(camera, camera.WorldToScreen(statue.UnlockTriggerPos));
+            game.Player.Node.Position += pad - FloorUnder(camera, corner);
+            game.Wait(2);
+        }
+
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        Assert.True(name.IsWanted);
+        Assert.Empty(LabelReport.Faults());
+
+        StandBefore(game, statue);
+        Assert.False(name.IsHidden);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class WorldLabelLayout : Component
     private readonly List<Rect> wantedPads = [];
     private readonly List<Rect> floorMarks = [];
     private readonly List<Rect> otherMarks = [];
+    private readonly List<Rect> pads = [];
     private readonly List<WorldLabel> order = [];
     private readonly Vector2[] candidates = new Vector2[2 * PadPlacesPerRing];
     private int frame;
@@ -130,6 +131,7 @@ public sealed class WorldLabelLayout : Component
     {
         order.Clear();
         wantedPads.Clear();
+        pads.Clear();
         for (var i = 0; i < labels.Count; i++)
         {
             var label = labels[i];
@@ -150,6 +152,11 @@ public sealed class WorldLabelLayout : Component
 
             if (label.beside is { } pad)
             {
+                if (label.PadBox.Width > 0)
+                {
+                    pads.Add(label.PadBox);
+                }
+
                 label.IsWanted = IsWantedPad(pad, owner);
                 if (label.IsWanted)
                 {
@@ -290,6 +297,15 @@ public sealed class WorldLabelLayout : Component
         }
 
         label.Choice = free >= 0 ? free : LeastCovering(label, count);
+
+        // Even the name of a pad he is about to use does not lie under the HUD or off the screen, as with a pad that
+        // an arrow points at from afar: it shows once there is room.
+        if (free < 0 && IsUnderHudOrOff(label, label.Choice))
+        {
+            label.Hide();
+            return false;
+        }
+
         label.ShowAt(candidates[label.Choice], camera);
         taken.Add(label.ShownBox);
         return free >= 0;
@@ -318,7 +334,7 @@ public sealed class WorldLabelLayout : Component
     }
 
     /// <summary>
-    /// A free place right beside the pad, off the floor's marks when one is; else, for a pad that the owner is about to use, the one there that covers
+    /// A free place right beside the pad, off the floor's marks and nearer to it than to any other pad when one is; else, for a pad that the owner is about to use, the one there that covers
     /// least of the owner, the arrows' markers, the spots they point at and the other wanted pads, since a name further
     /// out reads as another pad's; and only when every place beside it is off the screen, under the HUD or on another
     /// panel, one further out.
@@ -362,13 +378,41 @@ public sealed class WorldLabelLayout : Component
         return best >= 0 ? best : FreeOf(label, count, first: PadPlacesPerRing);
     }
 
-    /// <param name="offMarks">Whether it must keep off the floor's other marks too.</param>
+    /// <param name="offMarks">Whether it must keep off the floor's other marks too, and read as its own pad's.</param>
     private bool IsFree(WorldLabel label, int candidate, bool offMarks = false)
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
         return IsClearOfPanels(label, candidate) && !OverlapsAny(box, markers)
             && !OverlapsAny(box, wantedPads) && !OverlapsAny(box, floorMarks)
-            && !(offMarks && OverlapsAny(box, otherMarks));
+            && !(offMarks && (OverlapsAny(box, otherMarks) || IsNearerAnotherPad(label, box)));
+    }
+
+    /// <summary>Whether a name here would read as another pad's, lying nearer to that pad than to its own.</summary>
+    private bool IsNearerAnotherPad(WorldLabel label, Rect box)
+    {
+        if (label.PadBox.Width <= 0)
+        {
+            return false;
+        }
+
+        var own = Distance(box, label.PadBox);
+        for (var i = 0; i < pads.Count; i++)
+        {
+            if (pads[i] != label.PadBox && Distance(box, pads[i]) < own)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far apart two boxes lie on the screen; 0 when they touch.</summary>
+    private static float Distance(Rect a, Rect b)
+    {
+        var across = Math.Max(0, Math.Max(a.X - b.Right, b.X - a.Right));
+        var along = Math.Max(0, Math.Max(a.Y - b.Top, b.Y - a.Top));
+        return MathF.Sqrt((across * across) + (along * along));
     }
 
     /// <summary>Whether a place is on the screen, and on no other panel, the HUD or its own pad.</summary>
@@ -385,6 +429,12 @@ public sealed class WorldLabelLayout : Component
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
         return OverlapWith(box, markers) + OverlapWith(box, wantedPads) + OverlapWith(box, floorMarks);
+    }
+
+    private bool IsUnderHudOrOff(WorldLabel label, int candidate)
+    {
+        var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
+        return OverlapsAny(box, hud) || OffScreen(box) > 0;
     }
 
     private int LeastCovering(WorldLabel label, int count)
