@@ -138,6 +138,22 @@ public sealed class WorldLabelTests
         Assert.InRange(Apart(name.ShownBox, own), 0, 2 * 6);
     }
 
+    /// <summary>A pad grows under the owner who steps on it; its name makes room at once, not a second later.</summary>
+    [Fact]
+    public void A_pads_name_makes_room_for_the_pad_that_grows_under_the_owner()
+    {
+        using var game = TestGame.InFixture("counter");
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+
+        game.Player.Node.Position = statue.UnlockTriggerPos;
+        game.Step(3);
+
+        Assert.True(statue.UnlockTrigger.IsPlayerInTrigger);
+        Assert.Empty(LabelReport.Faults());
+    }
+
     /// <summary>
     /// The cashier's pad lies inside the desk. The owner comes from across the restaurant to stand before it, so that
     /// the camera brings it in from the edge of the screen, and then hires a porter, whom the camera visits; once it is

@@ -14,12 +14,19 @@ public sealed class UnlockTriggerPresenter : PlayerTrigger
     protected override void OnPlayerEnter()
     {
         base.OnPlayerEnter();
-        buildBox?.LocalScale = new Vector3(OccupiedScale);
+        Resize(OccupiedScale);
     }
 
     protected override void OnPlayerExit()
     {
         base.OnPlayerExit();
-        buildBox?.LocalScale = Vector3.One;
+        Resize(1);
+    }
+
+    /// <summary>The pad grows under the owner, and its name is placed afresh around what it now draws.</summary>
+    private void Resize(float scale)
+    {
+        buildBox?.LocalScale = new Vector3(scale);
+        Node.GetInChildren<WorldLabel>()?.Changed();
     }
 }
