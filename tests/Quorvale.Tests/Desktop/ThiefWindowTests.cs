@@ -226,6 +226,19 @@ public sealed class ThiefWindowTests(ITestOutputHelper output)
             let point = area.ToWorld(new Vector2(column + 0.5f, row + 0.5f) - area.HalfSize)
             select new Vector3(point.X, 0, point.Y);
 
+        /// <summary>
+        /// Where no pad takes him, by his feet or by the legs that cover the floor behind them, with room for where
+        /// the walk ends: a person waits beside the stations, not on them, and is free to run.
+        /// </summary>
+        private static bool IsOffThePads(Vector3 spot, Body body)
+        {
+            const float Room = 0.5f;
+            var feet = Footprint.Flatten(spot);
+            return !Scenes.FindAll<PlayerTrigger>().Exists(zone => zone.IsActive
+                && Enumerable.Range(0, 5).Any(part => zone.Node.Require<TriggerZone>().Footprint
+                    .DistanceTo(feet + (body.Reach * part / 4)) < body.Radius + Room));
+        }
+
         /// <summary>The corners of a walk round the furniture, counted from where it starts.</summary>
         private static List<Vector2> Path(Pathfinder paths, Vector3 from, Vector3 to)
         {
@@ -265,7 +278,8 @@ public sealed class ThiefWindowTests(ITestOutputHelper output)
             var start = owner.Node.Position;
             var line = desk.Node.Position.X + CashierArea.UnguardedDistance;
             var place = FloorSpots()
-                .Where(spot => spot.X > line + WaitBeyondLine && paths.IsFree(spot) && paths.IsReachable(start, spot))
+                .Where(spot => spot.X > line + WaitBeyondLine && paths.IsFree(spot) && paths.IsReachable(start, spot)
+                    && IsOffThePads(spot, owner.Node.Require<Body>()))
                 .MinBy(spot => Legs(Path(paths, start, spot)).Sum(leg => leg.Length()));
             toPlace.AddRange(Legs(Path(paths, start, place)));
             foreach (var leg in toPlace)

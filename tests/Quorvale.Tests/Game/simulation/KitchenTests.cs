@@ -31,7 +31,7 @@ public class KitchenTests
         using var game = TestGame.InFixture("belt", built: "Fryer FriedShrimpChef");
         var fryer = game.Construction<ProcessingArea>("Fryer");
         var chef = fryer.Chef!;
-        game.WalkTo(new Vector3(0, 0, -3));
+        game.WalkTo(new Vector3(0, 0, -4));
         game.Stock(fryer, "Shrimp");
         game.Until(() => chef.Animator.CurrentState == "Processing");
 

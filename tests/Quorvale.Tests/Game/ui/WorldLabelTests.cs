@@ -27,29 +27,40 @@ public sealed class WorldLabelTests
     }
 
     /// <summary>
-    /// Stopped with his feet just off the pad, he covers it on the screen only when he stands between it and the
-    /// camera; then it takes him, and from any other side it does not.
+    /// Stopped with his feet 0.7 off a drawn pad, he covers its near edge on the screen with his legs only when he
+    /// stands between it and the camera; then it takes him, and from any other side it does not.
     /// </summary>
     [Theory]
-    [InlineData(-1, 0, true)]
-    [InlineData(0, 1, false)]
-    [InlineData(0, -1, false)]
-    [InlineData(1, 0, false)]
-    public void A_pad_that_the_owner_covers_on_the_screen_takes_him(float along, float across, bool isTaken)
+    [InlineData("Statue", -1, 0, true)]
+    [InlineData("Statue", 0, 1, false)]
+    [InlineData("Statue", 0, -1, false)]
+    [InlineData("Statue", 1, 0, false)]
+    [InlineData("Till", -1, 0, true)]
+    [InlineData("Coins", -1, 0, true)]
+    public void A_pad_that_the_owner_covers_on_the_screen_takes_him(string pad, float along, float across, bool isTaken)
     {
-        using var game = TestGame.InFixture("counter", coins: 1000);
-        var trigger = game.Construction("Statue").UnlockTrigger;
-        var pad = trigger.Node.Require<TriggerZone>().Footprint;
+        const float FeetOffThePad = 0.7f;
+        using var game = TestGame.InFixture("counter", coins: 1000, built: "CashDesk");
+        var trigger = pad switch
+        {
+            "Till" => game.Desk.CashierTrigger,
+            "Coins" => game.Desk.PlayerGetCoinTrigger,
+            _ => game.Construction(pad).UnlockTrigger,
+        };
+        var drawn = (trigger.Node.Find("BuildBox") ?? trigger.Node.Find("Pad"))!.GetInChildren<UiRect>()!;
+        var edge = trigger.Node.Require<TriggerZone>().Footprint with
+        {
+            HalfSize = drawn.Size * drawn.Node.LocalScale.X / 2,
+        };
         var away = Player.AwayFromCamera;
         var way = (away * along) + (new Vector2(-away.Y, away.X) * across);
-        var feetOff = BodyRadius + (Player.CoveredFloor / 2);
         var distance = 0f;
-        while (pad.DistanceTo(pad.Center + (way * distance)) < feetOff)
+        while (edge.DistanceTo(edge.Center + (way * distance)) < FeetOffThePad)
         {
             distance += 0.01f;
         }
 
-        var spot = pad.Center + (way * distance);
+        var spot = edge.Center + (way * distance);
         game.Player.Node.Position = new Vector3(spot.X, 0, spot.Y);
         game.Step(3);
 

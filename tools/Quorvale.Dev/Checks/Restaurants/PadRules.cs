@@ -94,7 +94,8 @@ internal static class PadRules
         }
 
         // The pads of one counter may share the owner's body, so that he puts goods down while he cooks; not his feet.
-        if (Site.OwnerOf(a) is { } owner && owner == Site.OwnerOf(b))
+        // The desk's are apart: a trip to the coins is counted as he steps on them, so none may start at the till.
+        if (Site.OwnerOf(a) is { } owner and not CashierArea && owner == Site.OwnerOf(b))
         {
             return false;
         }

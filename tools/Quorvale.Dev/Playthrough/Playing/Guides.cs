@@ -11,8 +11,12 @@ public sealed class Guides(Hands hands)
     /// <summary>How long someone stands where the arrow points, neither working nor seeing it move, before stepping off.</summary>
     private const float LingerSeconds = 2.5f;
 
-    /// <summary>How far a step off takes them from the arrow's point.</summary>
-    private const float StepOffDistance = 2.5f;
+    /// <summary>
+    /// How far a step off takes them from the arrow's point. A pad keeps the owner while his body still covers it, for
+    /// that much floor behind his feet, so the step is as much longer: they stay off for long enough that something may
+    /// change there meanwhile, such as coins coming in.
+    /// </summary>
+    private const float StepOffDistance = 2.5f + Player.CoveredFloor;
 
     private Vector3? lingeringAt;
     private float lingerSince;

@@ -8,7 +8,7 @@ public sealed partial class Player
     /// How much floor his legs and body hide behind his feet, seen from the camera. A pad under them takes him, since a
     /// person who sees him cover a pad takes him to stand on it.
     /// </summary>
-    public const float CoveredFloor = 0.5f;
+    public const float CoveredFloor = 0.75f;
 
     private static readonly Matrix3x2 ScreenToFloor =
         Matrix3x2.CreateRotation(float.DegreesToRadians(JoystickTurnDegrees));
