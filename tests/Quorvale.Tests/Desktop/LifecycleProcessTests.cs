@@ -102,6 +102,57 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     [Theory]
+    [InlineData("the wallet NULL")]
+    [InlineData("the wallet empty")]
+    [InlineData("the wallet's row deleted")]
+    [InlineData("the restaurants empty")]
+    [InlineData("a byte that is not UTF-8 in a restaurant's name")]
+    public void An_emptied_record_comes_back_from_the_spare_copy_and_the_player_is_told(string damage)
+    {
+        SaveAGame(
+            (Wallet, """{"coin":5246,"coupon":3}"""),
+            (Restaurant, """
+                {"restaurant_dict":{"Restaurant_Japan":{"is_unlocked":true,
+                "construction_manager_save_model":{"level_dict":{"CashDesk":{"level":1,"paid_coin_count":0}}}}}}
+                """));
+        var change = damage switch
+        {
+            "the wallet NULL" => $"UPDATE prefs SET value = NULL WHERE key = '{Wallet}'",
+            "the wallet empty" => $"UPDATE prefs SET value = '' WHERE key = '{Wallet}'",
+            "the wallet's row deleted" => $"DELETE FROM prefs WHERE key = '{Wallet}'",
+            "the restaurants empty" => $"UPDATE prefs SET value = '' WHERE key = '{Restaurant}'",
+            _ => $"UPDATE prefs SET value = replace(value, 'Japan', 'Jap' || CAST(X'E1' AS TEXT) || 'n') " +
+                $"WHERE key = '{Restaurant}'",
+        };
+        using (var connection = Connect())
+        {
+            Assert.Equal(1, new SqliteCommand(change, connection).ExecuteNonQuery());
+        }
+
+        var isTold = TellsOfTheSpareCopyOnTheNextLaunch();
+        var errors = PlayAndClose();
+
+        using (var twin = OpenTheSave())
+        {
+            Assert.Equal((5246, 3), (twin.Wallet.Coin, twin.Wallet.ADVoucher));
+            Assert.True(Restaurants.ConstructionManager.IsConstructionUnlocked("CashDesk"));
+
+            // What no record holds comes back too: this is the third launch of the game.
+            Assert.Equal(3, twin.Store.GetInt(SplashPresenter.Keys.SPLASH_AWAKE_COUNT));
+        }
+
+        using (var spare = new SqliteConnection($"Data Source={folder.File("prefs.db.bak")};Pooling=false"))
+        {
+            spare.Open();
+            Assert.Contains("\"CashDesk\":{\"level\":1", Stored(spare, Restaurant));
+            Assert.Contains("\"coin\":5246", Stored(spare, Wallet));
+        }
+
+        Assert.Contains("spare copy took its place", errors);
+        Assert.True(isTold);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_record_with_one_bad_entry_comes_back_from_the_spare_copy_or_keeps_all_else(bool hasSpare)
@@ -382,6 +433,21 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         var income = Restaurants.GetOfflineIncome(Restaurants.CurrentRestaurantID);
         Assert.True(income > 0);
         return (twin.Widget("SwitchRestaurantDialog/Collect").Require<UiRect>().ScreenCenter, twin.Wallet.Coin + income);
+    }
+
+    /// <summary>Whether a launch on a copy of the save, as it is now, shows the notice of a game brought back.</summary>
+    private bool TellsOfTheSpareCopyOnTheNextLaunch()
+    {
+        using var copy = new ScratchFolder();
+        foreach (var file in Directory.GetFiles(folder.Path, "prefs.db*"))
+        {
+            File.Copy(file, copy.File(Path.GetFileName(file)));
+        }
+
+        using var twin = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(copy.Path) });
+        twin.UntilPlayable();
+        return twin.Shows("PromptDialog")
+            && twin.TextOf("PromptDialog/Description") == I18N.Text(TextKeys.SaveDamagedRestored);
     }
 
     private bool HasSavedTheCoins()

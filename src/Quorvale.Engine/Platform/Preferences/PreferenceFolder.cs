@@ -64,7 +64,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     {
         try
         {
-            return File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath) : null;
+            return File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -118,13 +118,13 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     }
 
     // The spare copy is taken later, by the store, once the game has found every record in it sound.
-    private LoadedPreferences ReadOrRecover() => PreferenceDatabase.Read(storePath) is { } entries
-        ? new LoadedPreferences(entries, IsFirstRun: false)
+    private LoadedPreferences ReadOrRecover() => PreferenceDatabase.Read(storePath) is { } stored
+        ? new LoadedPreferences(stored.Entries, IsFirstRun: false, Unreadable: stored.Unreadable)
         : Recover();
 
     private LoadedPreferences Recover()
     {
-        var copy = File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath) : null;
+        var copy = File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
         var entries = copy ?? [];
         var aside = FreeNameForDamaged();
         MakeDraft(entries);

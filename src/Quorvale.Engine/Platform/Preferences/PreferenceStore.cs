@@ -15,6 +15,7 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, object> entries;
     private readonly Dictionary<string, object?> changes = [];
     private readonly HashSet<string> damaged = [];
+    private readonly Dictionary<string, string> unreadable;
     private IReadOnlyDictionary<string, object>? spare;
     private double nextAttempt;
     private bool isCopyDue = true;
@@ -25,7 +26,9 @@ public sealed class PreferenceStore : IDisposable
     public PreferenceStore(IPreferenceStorage storage)
     {
         this.storage = storage;
-        (entries, IsFirstRun, Recovery) = storage.Load();
+        var loaded = storage.Load();
+        (entries, IsFirstRun, Recovery) = (loaded.Entries, loaded.IsFirstRun, loaded.Recovery);
+        unreadable = new Dictionary<string, string>(loaded.Unreadable ?? new Dictionary<string, string>());
     }
 
     /// <summary>Raised with the reason when saving stops working, and not again until it has worked.</summary>
@@ -63,6 +66,12 @@ public sealed class PreferenceStore : IDisposable
     }
 
     public bool Has(string key) => entries.ContainsKey(key);
+
+    /// <summary>
+    /// The text of an entry that is stored but holds no value that reads, as far as it reads (empty for SQL NULL), or
+    /// null when the key holds a value or nothing. Such an entry reads as absent.
+    /// </summary>
+    public string? GetUnreadable(string key) => unreadable.GetValueOrDefault(key);
 
     /// <summary>The entry as it is stored, of whichever type, or null when there is none.</summary>
     public object? Get(string key) => Find(key);
@@ -106,6 +115,7 @@ public sealed class PreferenceStore : IDisposable
     public void Delete(string key)
     {
         damaged.Remove(key);
+        unreadable.Remove(key);
         if (entries.Remove(key))
         {
             changes[key] = null;
@@ -182,6 +192,7 @@ public sealed class PreferenceStore : IDisposable
     private void Set(string key, object value)
     {
         damaged.Remove(key);
+        unreadable.Remove(key);
         if (!value.Equals(Find(key)))
         {
             entries[key] = value;
