@@ -124,7 +124,9 @@ public static class DesktopGame
         if (store.Recovery is { } recovery)
         {
             string outcome = recovery.IsRestored ? "the spare copy took its place" : "the game starts afresh";
-            Console.Error.WriteLine($"The saved game was damaged and is kept as {recovery.DamagedFile}; {outcome}.");
+            Console.Error.WriteLine(recovery.DamagedFile is { } damaged
+                ? $"The saved game was damaged and is kept as {damaged}; {outcome}."
+                : $"The saved game was missing; {outcome}.");
         }
     }
 }

@@ -101,13 +101,26 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         Assert.True(HasSavedTheCoins());
     }
 
+    [Fact]
+    public void A_save_deleted_during_play_is_written_anew_from_the_game_on_closing()
+    {
+        using var game = PlayUntilCoinsAreTaken();
+        File.Delete(folder.File("prefs.db"));
+        game.CloseWindow();
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Contains("written anew", game.Errors);
+        Assert.True(HasSavedTheCoins());
+    }
+
     [Theory]
+    [InlineData("the store deleted")]
     [InlineData("the wallet NULL")]
     [InlineData("the wallet empty")]
     [InlineData("the wallet's row deleted")]
     [InlineData("the restaurants empty")]
     [InlineData("a byte that is not UTF-8 in a restaurant's name")]
-    public void An_emptied_record_comes_back_from_the_spare_copy_and_the_player_is_told(string damage)
+    public void A_lost_store_or_an_emptied_record_comes_back_from_the_spare_copy_and_the_player_is_told(string damage)
     {
         SaveAGame(
             (Wallet, """{"coin":5246,"coupon":3}"""),
@@ -121,11 +134,17 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
             "the wallet empty" => $"UPDATE prefs SET value = '' WHERE key = '{Wallet}'",
             "the wallet's row deleted" => $"DELETE FROM prefs WHERE key = '{Wallet}'",
             "the restaurants empty" => $"UPDATE prefs SET value = '' WHERE key = '{Restaurant}'",
+            "the store deleted" => null,
             _ => $"UPDATE prefs SET value = replace(value, 'Japan', 'Jap' || CAST(X'E1' AS TEXT) || 'n') " +
                 $"WHERE key = '{Restaurant}'",
         };
-        using (var connection = Connect())
+        if (change is null)
         {
+            File.Delete(folder.File("prefs.db"));
+        }
+        else
+        {
+            using var connection = Connect();
             Assert.Equal(1, new SqliteCommand(change, connection).ExecuteNonQuery());
         }
 

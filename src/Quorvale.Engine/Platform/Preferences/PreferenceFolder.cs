@@ -26,7 +26,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         try
         {
             Lock();
-            return Path.Exists(storePath) ? ReadOrRecover() : Create();
+            return Path.Exists(storePath) ? ReadOrRecover() : RestoreOrCreate();
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -35,10 +35,19 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
     }
 
-    public void Write(IReadOnlyDictionary<string, object?> changes, TimeSpan patience)
+    public void Write(
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> entries, TimeSpan patience)
     {
         try
         {
+            // Whatever took the file away, the game in play still holds all of it.
+            if (!Path.Exists(storePath))
+            {
+                Place(entries);
+                Log.Notice($"The saved game {storePath} had gone; it is written anew from the game in play.");
+                return;
+            }
+
             PreferenceDatabase.Write(storePath, changes, patience);
         }
         catch (Exception e) when (IsStorageFailure(e))
@@ -108,13 +117,51 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
     }
 
+    /// <summary>
+    /// A store that has gone is not a first run while its spare copy holds a game: the copy takes its place. A copy
+    /// that does not read is kept aside as a damaged store would be, so that a fresh start never replaces it.
+    /// </summary>
+    private LoadedPreferences RestoreOrCreate()
+    {
+        if (!File.Exists(CopyPath))
+        {
+            return Create();
+        }
+
+        if (PreferenceDatabase.Read(CopyPath)?.Entries is { } copy)
+        {
+            if (copy.Count == 0)
+            {
+                return Create();
+            }
+
+            Place(copy);
+            return new LoadedPreferences(copy, IsFirstRun: false, new PreferenceRecovery(null, IsRestored: true));
+        }
+
+        var aside = FreeNameForDamaged();
+        File.Move(CopyPath, aside);
+        ForgetOldDamagedFiles();
+        Dictionary<string, object> entries = [];
+        Place(entries);
+        return new LoadedPreferences(entries, IsFirstRun: false, new PreferenceRecovery(aside, IsRestored: false));
+    }
+
     private LoadedPreferences Create()
     {
         Dictionary<string, object> entries = [];
+        Place(entries);
+        return new LoadedPreferences(entries, IsFirstRun: true);
+    }
+
+    /// <summary>Makes the store anew, where there is none, with these entries.</summary>
+    private void Place(IReadOnlyDictionary<string, object> entries)
+    {
         MakeDraft(entries);
+
+        // What is left of the journal of a store that has gone would be played into this one.
         File.Delete(storePath + JournalSuffix);
         File.Move(DraftPath, storePath);
-        return new LoadedPreferences(entries, IsFirstRun: true);
     }
 
     // The spare copy is taken later, by the store, once the game has found every record in it sound.

@@ -152,7 +152,7 @@ public sealed class PreferenceStore : IDisposable
 
         try
         {
-            storage.Write(changes, patience);
+            storage.Write(changes, entries, patience);
         }
         catch (PreferenceStoreException failure)
         {
