@@ -102,6 +102,26 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     [Fact]
+    public void A_closing_save_held_up_by_another_program_gives_up_after_a_while_and_says_so()
+    {
+        using var game = PlayUntilCoinsAreTaken();
+
+        using (var holder = Connect())
+        {
+            new SqliteCommand("BEGIN EXCLUSIVE", holder).ExecuteNonQuery();
+            game.Signal("TERM");
+
+            // Far longer than the close may wait in all, and far shorter than the lock is held.
+            Assert.True(SpinWait.SpinUntil(() => game.HasExited, TimeSpan.FromSeconds(25)), "The close still waits.");
+        }
+
+        Assert.Equal(1, game.AwaitExit());
+        var line = Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("The save on closing failed. ", line);
+        Assert.Contains($"another program held {folder.File("prefs.db")} for ", line);
+    }
+
+    [Fact]
     public void A_save_deleted_during_play_is_written_anew_from_the_game_on_closing()
     {
         using var game = PlayUntilCoinsAreTaken();

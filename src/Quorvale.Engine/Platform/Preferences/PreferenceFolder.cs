@@ -50,6 +50,13 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
 
             PreferenceDatabase.Write(storePath, changes, patience);
         }
+        catch (SqliteException e) when (PreferenceDatabase.IsHeldByAnother(e))
+        {
+            throw new PreferenceStoreException(
+                $"The game could not be saved in {folder}: another program held {storePath} for " +
+                $"{Math.Max(1, Math.Ceiling(patience.TotalSeconds))} s.",
+                e);
+        }
         catch (Exception e) when (IsStorageFailure(e))
         {
             throw new PreferenceStoreException($"The game could not be saved in {folder}: {e.Message}", e);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvale.Engine;
 
 /// <summary>
@@ -22,6 +24,7 @@ public sealed class PreferenceStore : IDisposable
     private bool isCopyHeld;
     private bool isCopyReleased;
     private bool isDisposed;
+    private long? closingDeadline;
 
     public PreferenceStore(IPreferenceStorage storage)
     {
@@ -50,6 +53,9 @@ public sealed class PreferenceStore : IDisposable
     /// the last save of a session must not be lost to a reader that holds the file for a while.
     /// </summary>
     public TimeSpan PausedPatience { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long the commits of a game that closes wait for another program, all told.</summary>
+    public TimeSpan ClosingPatience { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Opens the store of a data folder and keeps other games out of it until disposed.</summary>
     /// <exception cref="PreferenceStoreException">The folder is in use, or cannot be read or written.</exception>
@@ -141,6 +147,14 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// The game is closing: from now on its commits wait for another program only until <see cref="ClosingPatience"/>
+    /// has passed in all, and a failure raises no <see cref="SaveFailed"/>, since a later commit may still succeed. Whoever
+    /// closes the game reports <see cref="SaveFailure"/> when the last commit has failed.
+    /// </summary>
+    public void BeginClosing() =>
+        closingDeadline ??= Stopwatch.GetTimestamp() + (long)(ClosingPatience.TotalSeconds * Stopwatch.Frequency);
+
     /// <summary>Writes what has changed. After a failure the changes are kept for the next attempt.</summary>
     /// <param name="patience">How long to wait for another program that holds the storage.</param>
     public bool Commit(TimeSpan patience)
@@ -148,6 +162,17 @@ public sealed class PreferenceStore : IDisposable
         if (changes.Count == 0)
         {
             return true;
+        }
+
+        if (closingDeadline is { } deadline)
+        {
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+            if (left <= TimeSpan.Zero && SaveFailure is not null)
+            {
+                return false;
+            }
+
+            patience = left < patience ? left : patience;
         }
 
         try
@@ -204,7 +229,7 @@ public sealed class PreferenceStore : IDisposable
     {
         var isNews = SaveFailure is null;
         SaveFailure = reason;
-        if (isNews)
+        if (isNews && closingDeadline is null)
         {
             SaveFailed?.Invoke(reason);
         }
