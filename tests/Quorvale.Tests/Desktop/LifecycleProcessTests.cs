@@ -46,13 +46,25 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         Assert.True(HasSavedTheCoins());
     }
 
-    [Fact]
-    public void Minimising_saves_at_once_and_a_second_game_is_turned_away()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Minimising_saves_at_once_and_a_second_game_is_turned_away(bool isLockFileDeleted)
     {
         using var game = PlayUntilCoinsAreTaken();
-        using var second = new GameProcess(desktop, folder, server);
-        Assert.NotEqual(0, second.AwaitExit());
-        Assert.Contains("already running", second.Errors);
+        if (isLockFileDeleted)
+        {
+            File.Delete(folder.File("prefs.lock"));
+        }
+
+        var spare = File.ReadAllBytes(folder.File("prefs.db.bak"));
+        using (var second = new GameProcess(desktop, folder, server))
+        {
+            Assert.NotEqual(0, second.AwaitExit());
+            Assert.Equal("The game is already running with the saved game in " + folder.Path + ".", second.Errors.Trim());
+        }
+
+        Assert.Equal(spare, File.ReadAllBytes(folder.File("prefs.db.bak")));
 
         game.Minimise();
         game.Await(() => ServiceLogHas("notifications: schedule"), "the pause");
@@ -189,6 +201,29 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
 
         Assert.Contains("spare copy took its place", errors);
         Assert.True(isTold);
+    }
+
+    [Theory]
+    [InlineData("prefs.db", "folder", "The saved game", "is a folder, not a file")]
+    [InlineData("prefs.db", "pipe", "The saved game", "is not a plain file")]
+    [InlineData("prefs.lock", "folder", "The lock file", "is a folder, not a file")]
+    public void A_store_or_a_lock_that_is_not_a_plain_file_is_refused_in_one_line(
+        string name, string kind, string what, string reason)
+    {
+        var path = folder.File(name);
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            desktop.Run($"mkfifo {path}");
+        }
+
+        using var game = new GameProcess(desktop, folder, server);
+
+        Assert.Equal(1, game.AwaitExit());
+        Assert.Equal($"{what} {path} {reason}.", game.Errors.Trim());
     }
 
     [Theory]

@@ -15,6 +15,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     private const int DamagedFilesKept = 3;
 
     private readonly string storePath = Path.GetFullPath(Path.Combine(folder, "prefs.db"));
+    private FolderLock? folderLock;
     private FileStream? gameLock;
 
     private string CopyPath => storePath + ".bak";
@@ -26,7 +27,13 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         try
         {
             Lock();
+            RefuseAnythingButAFile(storePath, "saved game");
             return Path.Exists(storePath) ? ReadOrRecover() : RestoreOrCreate();
+        }
+        catch (PreferenceStoreException)
+        {
+            Close();
+            throw;
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -80,7 +87,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     {
         try
         {
-            return File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
+            return IsPlainFile(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -92,6 +99,8 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     {
         gameLock?.Dispose();
         gameLock = null;
+        folderLock?.Dispose();
+        folderLock = null;
     }
 
     private static bool IsStorageFailure(Exception e) =>
@@ -104,7 +113,41 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         return e.HResult == WindowsSharingViolation || e.HResult == wouldBlock;
     }
 
-    // The system drops the lock with the process, so a killed game never keeps the next one out.
+    /// <summary>A file of the folder that is there but is a folder, a pipe or a device is named, and not opened.</summary>
+    private static void RefuseAnythingButAFile(string path, string what)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new PreferenceStoreException($"The {what} {path} is a folder, not a file.");
+        }
+
+        if (File.Exists(path) && !IsPlainFile(path))
+        {
+            throw new PreferenceStoreException($"The {what} {path} is not a plain file.");
+        }
+    }
+
+    // A pipe opened for reading and writing does not wait for a writer, and it cannot seek, as no plain file fails to.
+    private static bool IsPlainFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return file.CanSeek;
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException held && IsHeldByAnother(held)))
+        {
+            // A file that may only be read, or that another holds, is still one.
+            return true;
+        }
+    }
+
+    // The system drops both locks with the process, so a killed game never keeps the next one out.
     private void Lock()
     {
         if (File.Exists(folder))
@@ -113,14 +156,24 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
 
         Directory.CreateDirectory(folder);
+        var isRunning = !FolderLock.TryTake(folder, out folderLock);
         try
         {
-            var path = Path.Combine(folder, "prefs.lock");
-            gameLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            if (!isRunning)
+            {
+                var path = Path.Combine(folder, "prefs.lock");
+                RefuseAnythingButAFile(path, "lock file");
+                gameLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
         }
         catch (IOException e) when (IsHeldByAnother(e))
         {
-            throw new PreferenceStoreException($"The game is already running with the saved game in {folder}.", e);
+            isRunning = true;
+        }
+
+        if (isRunning)
+        {
+            throw new PreferenceStoreException($"The game is already running with the saved game in {folder}.");
         }
     }
 
@@ -130,7 +183,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     /// </summary>
     private LoadedPreferences RestoreOrCreate()
     {
-        if (!File.Exists(CopyPath))
+        if (!IsPlainFile(CopyPath))
         {
             return Create();
         }
@@ -178,7 +231,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
 
     private LoadedPreferences Recover()
     {
-        var copy = File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
+        var copy = IsPlainFile(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
         var entries = copy ?? [];
         var aside = FreeNameForDamaged();
         MakeDraft(entries);
