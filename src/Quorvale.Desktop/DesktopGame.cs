@@ -39,16 +39,18 @@ public static class DesktopGame
             }
         }
 
-        // Another program may be reading the save just now: the last of the session is worth waiting for.
+        // Another program may be reading the save just now: the last of the session is worth waiting for, a little.
         if (store.Commit(store.PausedPatience))
         {
             return 0;
         }
 
-        // The game is gone and cannot say so any more. After a signal nobody is there to read it.
+        // The game is gone and cannot say so any more. After a signal nobody is there to read the box.
+        var failure = $"The save on closing failed. {store.SaveFailure}";
+        Console.Error.WriteLine(failure);
         if (!signals.Token.IsCancellationRequested)
         {
-            TroubleBox.Show(store.SaveFailure!);
+            TroubleBox.Show(failure);
         }
 
         return 1;
@@ -124,7 +126,9 @@ public static class DesktopGame
         if (store.Recovery is { } recovery)
         {
             string outcome = recovery.IsRestored ? "the spare copy took its place" : "the game starts afresh";
-            Console.Error.WriteLine($"The saved game was damaged and is kept as {recovery.DamagedFile}; {outcome}.");
+            Console.Error.WriteLine(recovery.DamagedFile is { } damaged
+                ? $"The saved game was damaged and is kept as {damaged}; {outcome}."
+                : $"The saved game was missing; {outcome}.");
         }
     }
 }

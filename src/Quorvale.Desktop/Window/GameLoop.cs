@@ -35,6 +35,8 @@ public sealed unsafe class GameLoop(GameWindow window, FrameRenderer renderer)
             }
         }
 
+        // However long another program holds the save, a game that is closing is left to wait only so long.
+        engine.Host.Services.Find<PreferenceStore>()?.BeginClosing();
         SetPaused(engine, true);
     }
 

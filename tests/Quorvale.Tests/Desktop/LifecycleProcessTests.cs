@@ -46,13 +46,25 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         Assert.True(HasSavedTheCoins());
     }
 
-    [Fact]
-    public void Minimising_saves_at_once_and_a_second_game_is_turned_away()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Minimising_saves_at_once_and_a_second_game_is_turned_away(bool isLockFileDeleted)
     {
         using var game = PlayUntilCoinsAreTaken();
-        using var second = new GameProcess(desktop, folder, server);
-        Assert.NotEqual(0, second.AwaitExit());
-        Assert.Contains("already running", second.Errors);
+        if (isLockFileDeleted)
+        {
+            File.Delete(folder.File("prefs.lock"));
+        }
+
+        var spare = File.ReadAllBytes(folder.File("prefs.db.bak"));
+        using (var second = new GameProcess(desktop, folder, server))
+        {
+            Assert.NotEqual(0, second.AwaitExit());
+            Assert.Equal("The game is already running with the saved game in " + folder.Path + ".", second.Errors.Trim());
+        }
+
+        Assert.Equal(spare, File.ReadAllBytes(folder.File("prefs.db.bak")));
 
         game.Minimise();
         game.Await(() => ServiceLogHas("notifications: schedule"), "the pause");
@@ -99,6 +111,119 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
 
         Assert.Equal((0, ""), (game.AwaitExit(), game.Errors));
         Assert.True(HasSavedTheCoins());
+    }
+
+    [Fact]
+    public void A_closing_save_held_up_by_another_program_gives_up_after_a_while_and_says_so()
+    {
+        using var game = PlayUntilCoinsAreTaken();
+
+        using (var holder = Connect())
+        {
+            new SqliteCommand("BEGIN EXCLUSIVE", holder).ExecuteNonQuery();
+            game.Signal("TERM");
+
+            // Far longer than the close may wait in all, and far shorter than the lock is held.
+            Assert.True(SpinWait.SpinUntil(() => game.HasExited, TimeSpan.FromSeconds(25)), "The close still waits.");
+        }
+
+        Assert.Equal(1, game.AwaitExit());
+        var line = Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("The save on closing failed. ", line);
+        Assert.Contains($"another program held {folder.File("prefs.db")} for ", line);
+    }
+
+    [Fact]
+    public void A_save_deleted_during_play_is_written_anew_from_the_game_on_closing()
+    {
+        using var game = PlayUntilCoinsAreTaken();
+        File.Delete(folder.File("prefs.db"));
+        game.CloseWindow();
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Contains("written anew", game.Errors);
+        Assert.True(HasSavedTheCoins());
+    }
+
+    [Theory]
+    [InlineData("the store deleted")]
+    [InlineData("the wallet NULL")]
+    [InlineData("the wallet empty")]
+    [InlineData("the wallet's row deleted")]
+    [InlineData("the restaurants empty")]
+    [InlineData("a byte that is not UTF-8 in a restaurant's name")]
+    public void A_lost_store_or_an_emptied_record_comes_back_from_the_spare_copy_and_the_player_is_told(string damage)
+    {
+        SaveAGame(
+            (Wallet, """{"coin":5246,"coupon":3}"""),
+            (Restaurant, """
+                {"restaurant_dict":{"Restaurant_Japan":{"is_unlocked":true,
+                "construction_manager_save_model":{"level_dict":{"CashDesk":{"level":1,"paid_coin_count":0}}}}}}
+                """));
+        var change = damage switch
+        {
+            "the wallet NULL" => $"UPDATE prefs SET value = NULL WHERE key = '{Wallet}'",
+            "the wallet empty" => $"UPDATE prefs SET value = '' WHERE key = '{Wallet}'",
+            "the wallet's row deleted" => $"DELETE FROM prefs WHERE key = '{Wallet}'",
+            "the restaurants empty" => $"UPDATE prefs SET value = '' WHERE key = '{Restaurant}'",
+            "the store deleted" => null,
+            _ => $"UPDATE prefs SET value = replace(value, 'Japan', 'Jap' || CAST(X'E1' AS TEXT) || 'n') " +
+                $"WHERE key = '{Restaurant}'",
+        };
+        if (change is null)
+        {
+            File.Delete(folder.File("prefs.db"));
+        }
+        else
+        {
+            using var connection = Connect();
+            Assert.Equal(1, new SqliteCommand(change, connection).ExecuteNonQuery());
+        }
+
+        var isTold = TellsOfTheSpareCopyOnTheNextLaunch();
+        var errors = PlayAndClose();
+
+        using (var twin = OpenTheSave())
+        {
+            Assert.Equal((5246, 3), (twin.Wallet.Coin, twin.Wallet.ADVoucher));
+            Assert.True(Restaurants.ConstructionManager.IsConstructionUnlocked("CashDesk"));
+
+            // What no record holds comes back too: this is the third launch of the game.
+            Assert.Equal(3, twin.Store.GetInt(SplashPresenter.Keys.SPLASH_AWAKE_COUNT));
+        }
+
+        using (var spare = new SqliteConnection($"Data Source={folder.File("prefs.db.bak")};Pooling=false"))
+        {
+            spare.Open();
+            Assert.Contains("\"CashDesk\":{\"level\":1", Stored(spare, Restaurant));
+            Assert.Contains("\"coin\":5246", Stored(spare, Wallet));
+        }
+
+        Assert.Contains("spare copy took its place", errors);
+        Assert.True(isTold);
+    }
+
+    [Theory]
+    [InlineData("prefs.db", "folder", "The saved game", "is a folder, not a file")]
+    [InlineData("prefs.db", "pipe", "The saved game", "is not a plain file")]
+    [InlineData("prefs.lock", "folder", "The lock file", "is a folder, not a file")]
+    public void A_store_or_a_lock_that_is_not_a_plain_file_is_refused_in_one_line(
+        string name, string kind, string what, string reason)
+    {
+        var path = folder.File(name);
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            desktop.Run($"mkfifo {path}");
+        }
+
+        using var game = new GameProcess(desktop, folder, server);
+
+        Assert.Equal(1, game.AwaitExit());
+        Assert.Equal($"{what} {path} {reason}.", game.Errors.Trim());
     }
 
     [Theory]
@@ -382,6 +507,21 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         var income = Restaurants.GetOfflineIncome(Restaurants.CurrentRestaurantID);
         Assert.True(income > 0);
         return (twin.Widget("SwitchRestaurantDialog/Collect").Require<UiRect>().ScreenCenter, twin.Wallet.Coin + income);
+    }
+
+    /// <summary>Whether a launch on a copy of the save, as it is now, shows the notice of a game brought back.</summary>
+    private bool TellsOfTheSpareCopyOnTheNextLaunch()
+    {
+        using var copy = new ScratchFolder();
+        foreach (var file in Directory.GetFiles(folder.Path, "prefs.db*"))
+        {
+            File.Copy(file, copy.File(Path.GetFileName(file)));
+        }
+
+        using var twin = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(copy.Path) });
+        twin.UntilPlayable();
+        return twin.Shows("PromptDialog")
+            && twin.TextOf("PromptDialog/Description") == I18N.Text(TextKeys.SaveDamagedRestored);
     }
 
     private bool HasSavedTheCoins()

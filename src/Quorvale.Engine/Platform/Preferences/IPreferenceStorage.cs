@@ -11,8 +11,10 @@ public interface IPreferenceStorage
 
     /// <summary>Applies all of the changes or none. A null value deletes its key.</summary>
     /// <param name="changes">What to write.</param>
+    /// <param name="entries">Every entry with the changes made, for storage that has lost what it held.</param>
     /// <param name="patience">How long to wait for another program that holds the storage for a while.</param>
-    void Write(IReadOnlyDictionary<string, object?> changes, TimeSpan patience);
+    void Write(
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> entries, TimeSpan patience);
 
     /// <summary>Keeps a spare copy to fall back on after damage, if there is room for one.</summary>
     void KeepCopy(IReadOnlyDictionary<string, object> entries);

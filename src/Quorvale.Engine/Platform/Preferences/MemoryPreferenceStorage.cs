@@ -20,7 +20,8 @@ public sealed class MemoryPreferenceStorage : IPreferenceStorage
         return new LoadedPreferences(new Dictionary<string, object>(stored), isFirstRun);
     }
 
-    public void Write(IReadOnlyDictionary<string, object?> changes, TimeSpan patience)
+    public void Write(
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> entries, TimeSpan patience)
     {
         if (IsFull)
         {

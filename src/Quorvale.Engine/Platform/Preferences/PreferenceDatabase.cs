@@ -8,11 +8,15 @@ namespace Quorvale.Engine;
 internal static class PreferenceDatabase
 {
     private const int GenericError = 1;
+    private const int Busy = 5;
+    private const int Locked = 6;
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
 
+    private static readonly UTF8Encoding StrictText = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>Every entry of the file, or null when it is damaged. Being locked or unreadable throws.</summary>
-    public static Dictionary<string, object>? Read(string path)
+    public static StoredEntries? Read(string path)
     {
         try
         {
@@ -77,33 +81,58 @@ internal static class PreferenceDatabase
         return command.ExecuteScalar() is "ok";
     }
 
-    private static Dictionary<string, object> ReadEntries(SqliteConnection connection)
+    /// <summary>Whether a failure is another program holding the file, rather than anything wrong with it.</summary>
+    public static bool IsHeldByAnother(SqliteException e) => e.SqliteErrorCode is Busy or Locked;
+
+    private static StoredEntries ReadEntries(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, value FROM prefs WHERE key IS NOT NULL";
         using var rows = command.ExecuteReader();
-        var entries = new Dictionary<string, object>();
+        var read = new StoredEntries([], []);
         while (rows.Read())
         {
-            if (ToEntry(rows.GetValue(1)) is { } value)
+            var key = rows.GetString(0);
+            switch (rows.GetValue(1))
             {
-                entries[rows.GetString(0)] = value;
+                case long number and >= int.MinValue and <= int.MaxValue:
+                    read.Entries[key] = (int)number;
+                    break;
+                case long number:
+                    read.Entries[key] = number.ToString(CultureInfo.InvariantCulture);
+                    break;
+                case double number:
+                    read.Entries[key] = (float)number;
+                    break;
+                case string or byte[] when Decode(rows.GetFieldValue<byte[]>(1)) is { } text:
+                    read.Entries[key] = text;
+                    break;
+                case string or byte[]:
+                    read.Unreadable[key] = Encoding.UTF8.GetString(rows.GetFieldValue<byte[]>(1));
+                    break;
+                default:
+                    read.Unreadable[key] = "";
+                    break;
             }
         }
 
-        return entries;
+        return read;
     }
 
-    // Nothing stored is dropped unseen: a value of another form reads as text, which whoever reads it can judge.
-    private static object? ToEntry(object stored) => stored switch
+    // Nothing stored is dropped unseen: a value of another form reads as text, which whoever reads it can judge. That
+    // text is decoded strictly, since a byte that is not UTF-8 read as a stand-in would turn a name into one that
+    // nothing reads.
+    private static string? Decode(byte[] bytes)
     {
-        string text => text,
-        long number and >= int.MinValue and <= int.MaxValue => (int)number,
-        long number => number.ToString(CultureInfo.InvariantCulture),
-        double number => (float)number,
-        byte[] bytes => Encoding.UTF8.GetString(bytes),
-        _ => null,
-    };
+        try
+        {
+            return StrictText.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
 
     private static void Put(SqliteConnection connection, string key, object? value)
     {
@@ -131,3 +160,7 @@ internal static class PreferenceDatabase
         command.ExecuteNonQuery();
     }
 }
+
+/// <summary>What a file holds: the entries that read, and the keys of those that do not, each with its text as far as it
+/// reads (an entry that holds SQL NULL has none).</summary>
+internal sealed record StoredEntries(Dictionary<string, object> Entries, Dictionary<string, string> Unreadable);

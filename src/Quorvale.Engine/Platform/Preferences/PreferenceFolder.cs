@@ -15,6 +15,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     private const int DamagedFilesKept = 3;
 
     private readonly string storePath = Path.GetFullPath(Path.Combine(folder, "prefs.db"));
+    private FolderLock? folderLock;
     private FileStream? gameLock;
 
     private string CopyPath => storePath + ".bak";
@@ -26,7 +27,13 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         try
         {
             Lock();
-            return Path.Exists(storePath) ? ReadOrRecover() : Create();
+            RefuseAnythingButAFile(storePath, "saved game");
+            return Path.Exists(storePath) ? ReadOrRecover() : RestoreOrCreate();
+        }
+        catch (PreferenceStoreException)
+        {
+            Close();
+            throw;
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -35,11 +42,27 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
     }
 
-    public void Write(IReadOnlyDictionary<string, object?> changes, TimeSpan patience)
+    public void Write(
+        IReadOnlyDictionary<string, object?> changes, IReadOnlyDictionary<string, object> entries, TimeSpan patience)
     {
         try
         {
+            // Whatever took the file away, the game in play still holds all of it.
+            if (!Path.Exists(storePath))
+            {
+                Place(entries);
+                Log.Notice($"The saved game {storePath} had gone; it is written anew from the game in play.");
+                return;
+            }
+
             PreferenceDatabase.Write(storePath, changes, patience);
+        }
+        catch (SqliteException e) when (PreferenceDatabase.IsHeldByAnother(e))
+        {
+            throw new PreferenceStoreException(
+                $"The game could not be saved in {folder}: another program held {storePath} for " +
+                $"{Math.Max(1, Math.Ceiling(patience.TotalSeconds))} s.",
+                e);
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -64,7 +87,7 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     {
         try
         {
-            return File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath) : null;
+            return IsPlainFile(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
@@ -76,6 +99,8 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
     {
         gameLock?.Dispose();
         gameLock = null;
+        folderLock?.Dispose();
+        folderLock = null;
     }
 
     private static bool IsStorageFailure(Exception e) =>
@@ -88,7 +113,41 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         return e.HResult == WindowsSharingViolation || e.HResult == wouldBlock;
     }
 
-    // The system drops the lock with the process, so a killed game never keeps the next one out.
+    /// <summary>A file of the folder that is there but is a folder, a pipe or a device is named, and not opened.</summary>
+    private static void RefuseAnythingButAFile(string path, string what)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new PreferenceStoreException($"The {what} {path} is a folder, not a file.");
+        }
+
+        if (File.Exists(path) && !IsPlainFile(path))
+        {
+            throw new PreferenceStoreException($"The {what} {path} is not a plain file.");
+        }
+    }
+
+    // A pipe opened for reading and writing does not wait for a writer, and it cannot seek, as no plain file fails to.
+    private static bool IsPlainFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return file.CanSeek;
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException || (e is IOException held && IsHeldByAnother(held)))
+        {
+            // A file that may only be read, or that another holds, is still one.
+            return true;
+        }
+    }
+
+    // The system drops both locks with the process, so a killed game never keeps the next one out.
     private void Lock()
     {
         if (File.Exists(folder))
@@ -97,34 +156,82 @@ internal sealed class PreferenceFolder(string folder) : IPreferenceStorage
         }
 
         Directory.CreateDirectory(folder);
+        var isRunning = !FolderLock.TryTake(folder, out folderLock);
         try
         {
-            var path = Path.Combine(folder, "prefs.lock");
-            gameLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            if (!isRunning)
+            {
+                var path = Path.Combine(folder, "prefs.lock");
+                RefuseAnythingButAFile(path, "lock file");
+                gameLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
         }
         catch (IOException e) when (IsHeldByAnother(e))
         {
-            throw new PreferenceStoreException($"The game is already running with the saved game in {folder}.", e);
+            isRunning = true;
         }
+
+        if (isRunning)
+        {
+            throw new PreferenceStoreException($"The game is already running with the saved game in {folder}.");
+        }
+    }
+
+    /// <summary>
+    /// A store that has gone is not a first run while its spare copy holds a game: the copy takes its place. A copy
+    /// that does not read is kept aside as a damaged store would be, so that a fresh start never replaces it.
+    /// </summary>
+    private LoadedPreferences RestoreOrCreate()
+    {
+        if (!IsPlainFile(CopyPath))
+        {
+            return Create();
+        }
+
+        if (PreferenceDatabase.Read(CopyPath)?.Entries is { } copy)
+        {
+            if (copy.Count == 0)
+            {
+                return Create();
+            }
+
+            Place(copy);
+            return new LoadedPreferences(copy, IsFirstRun: false, new PreferenceRecovery(null, IsRestored: true));
+        }
+
+        var aside = FreeNameForDamaged();
+        File.Move(CopyPath, aside);
+        ForgetOldDamagedFiles();
+        Dictionary<string, object> entries = [];
+        Place(entries);
+        return new LoadedPreferences(entries, IsFirstRun: false, new PreferenceRecovery(aside, IsRestored: false));
     }
 
     private LoadedPreferences Create()
     {
         Dictionary<string, object> entries = [];
-        MakeDraft(entries);
-        File.Delete(storePath + JournalSuffix);
-        File.Move(DraftPath, storePath);
+        Place(entries);
         return new LoadedPreferences(entries, IsFirstRun: true);
     }
 
+    /// <summary>Makes the store anew, where there is none, with these entries.</summary>
+    private void Place(IReadOnlyDictionary<string, object> entries)
+    {
+        MakeDraft(entries);
+
+        // What is left of the journal of a store that has gone would be played into this one.
+        File.Delete(storePath + JournalSuffix);
+        File.Move(DraftPath, storePath);
+    }
+
     // The spare copy is taken later, by the store, once the game has found every record in it sound.
-    private LoadedPreferences ReadOrRecover() => PreferenceDatabase.Read(storePath) is { } entries
-        ? new LoadedPreferences(entries, IsFirstRun: false)
+    private LoadedPreferences ReadOrRecover() => PreferenceDatabase.Read(storePath) is { } stored
+        ? new LoadedPreferences(stored.Entries, IsFirstRun: false, Unreadable: stored.Unreadable)
         : Recover();
 
     private LoadedPreferences Recover()
     {
-        var copy = File.Exists(CopyPath) ? PreferenceDatabase.Read(CopyPath) : null;
+        var copy = IsPlainFile(CopyPath) ? PreferenceDatabase.Read(CopyPath)?.Entries : null;
         var entries = copy ?? [];
         var aside = FreeNameForDamaged();
         MakeDraft(entries);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvale.Engine;
 
 /// <summary>
@@ -15,17 +17,21 @@ public sealed class PreferenceStore : IDisposable
     private readonly Dictionary<string, object> entries;
     private readonly Dictionary<string, object?> changes = [];
     private readonly HashSet<string> damaged = [];
+    private readonly Dictionary<string, string> unreadable;
     private IReadOnlyDictionary<string, object>? spare;
     private double nextAttempt;
     private bool isCopyDue = true;
     private bool isCopyHeld;
     private bool isCopyReleased;
     private bool isDisposed;
+    private long? closingDeadline;
 
     public PreferenceStore(IPreferenceStorage storage)
     {
         this.storage = storage;
-        (entries, IsFirstRun, Recovery) = storage.Load();
+        var loaded = storage.Load();
+        (entries, IsFirstRun, Recovery) = (loaded.Entries, loaded.IsFirstRun, loaded.Recovery);
+        unreadable = new Dictionary<string, string>(loaded.Unreadable ?? new Dictionary<string, string>());
     }
 
     /// <summary>Raised with the reason when saving stops working, and not again until it has worked.</summary>
@@ -48,6 +54,9 @@ public sealed class PreferenceStore : IDisposable
     /// </summary>
     public TimeSpan PausedPatience { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long the commits of a game that closes wait for another program, all told.</summary>
+    public TimeSpan ClosingPatience { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Opens the store of a data folder and keeps other games out of it until disposed.</summary>
     /// <exception cref="PreferenceStoreException">The folder is in use, or cannot be read or written.</exception>
     public static PreferenceStore Open(string dataFolder) => new(new PreferenceFolder(dataFolder));
@@ -63,6 +72,12 @@ public sealed class PreferenceStore : IDisposable
     }
 
     public bool Has(string key) => entries.ContainsKey(key);
+
+    /// <summary>
+    /// The text of an entry that is stored but holds no value that reads, as far as it reads (empty for SQL NULL), or
+    /// null when the key holds a value or nothing. Such an entry reads as absent.
+    /// </summary>
+    public string? GetUnreadable(string key) => unreadable.GetValueOrDefault(key);
 
     /// <summary>The entry as it is stored, of whichever type, or null when there is none.</summary>
     public object? Get(string key) => Find(key);
@@ -106,6 +121,7 @@ public sealed class PreferenceStore : IDisposable
     public void Delete(string key)
     {
         damaged.Remove(key);
+        unreadable.Remove(key);
         if (entries.Remove(key))
         {
             changes[key] = null;
@@ -131,6 +147,14 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// The game is closing: from now on its commits wait for another program only until <see cref="ClosingPatience"/>
+    /// has passed in all, and a failure raises no <see cref="SaveFailed"/>, since a later commit may still succeed. Whoever
+    /// closes the game reports <see cref="SaveFailure"/> when the last commit has failed.
+    /// </summary>
+    public void BeginClosing() =>
+        closingDeadline ??= Stopwatch.GetTimestamp() + (long)(ClosingPatience.TotalSeconds * Stopwatch.Frequency);
+
     /// <summary>Writes what has changed. After a failure the changes are kept for the next attempt.</summary>
     /// <param name="patience">How long to wait for another program that holds the storage.</param>
     public bool Commit(TimeSpan patience)
@@ -140,9 +164,20 @@ public sealed class PreferenceStore : IDisposable
             return true;
         }
 
+        if (closingDeadline is { } deadline)
+        {
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+            if (left <= TimeSpan.Zero && SaveFailure is not null)
+            {
+                return false;
+            }
+
+            patience = left < patience ? left : patience;
+        }
+
         try
         {
-            storage.Write(changes, patience);
+            storage.Write(changes, entries, patience);
         }
         catch (PreferenceStoreException failure)
         {
@@ -182,6 +217,7 @@ public sealed class PreferenceStore : IDisposable
     private void Set(string key, object value)
     {
         damaged.Remove(key);
+        unreadable.Remove(key);
         if (!value.Equals(Find(key)))
         {
             entries[key] = value;
@@ -193,7 +229,7 @@ public sealed class PreferenceStore : IDisposable
     {
         var isNews = SaveFailure is null;
         SaveFailure = reason;
-        if (isNews)
+        if (isNews && closingDeadline is null)
         {
             SaveFailed?.Invoke(reason);
         }

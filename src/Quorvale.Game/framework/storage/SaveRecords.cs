@@ -25,7 +25,9 @@ public static class SaveRecords
 
     /// <summary>
     /// The stored record, or one with its defaults when none is stored. A record that cannot be read is kept aside
-    /// and replaced by its spare copy's, or else by as much of it as reads; the player is told.
+    /// and replaced by its spare copy's, or else by as much of it as reads; the player is told. The game never
+    /// stores a record empty, nor removes one, so one that is empty, SQL NULL, or gone while the spare copy holds it is
+    /// damaged too.
     /// </summary>
     /// <param name="key">The record's preference key.</param>
     /// <param name="isSound">Checks what the record's type cannot say, such as that a list holds no nulls.</param>
@@ -36,9 +38,14 @@ public static class SaveRecords
         var store = Preferences.Store;
         store.HoldCopy();
         var stored = store.Get(key);
-        if (stored is null or "")
+        if (store.GetUnreadable(key) is { } unreadable)
         {
-            return new T();
+            return Mend(key, unreadable, isSound);
+        }
+
+        if (stored is null)
+        {
+            return store.GetSpareString(key) is null ? new T() : Mend(key, "", isSound);
         }
 
         if (stored is string text && Read(text, isSound) is { } record)
@@ -57,26 +64,30 @@ public static class SaveRecords
     {
         var store = Preferences.Store;
         store.NoteDamaged(key);
-        store.SetString(key + CorruptSuffix, text);
+        var kept = text.Length == 0 ? "" : $" Its text is kept as {key}{CorruptSuffix}.";
+        if (text.Length > 0)
+        {
+            store.SetString(key + CorruptSuffix, text);
+        }
+
         var damage = Launch.State<DamagedRecords>();
         if (store.GetSpareString(key) is { Length: > 0 } spare && Read(spare, isSound) is { } saved)
         {
-            Log.Notice($"The saved record {key} is damaged; its spare copy took its place. " +
-                $"Its text is kept as {key}{CorruptSuffix}.");
+            Log.Notice($"The saved record {key} is damaged; its spare copy took its place.{kept}");
             damage.Note(isRestored: true);
             return saved;
         }
 
-        var kept = RecordSalvage.Salvage<T>(text);
-        if (kept is null || (isSound is not null && !isSound(kept)))
+        var salvaged = RecordSalvage.Salvage<T>(text);
+        if (salvaged is null || (isSound is not null && !isSound(salvaged)))
         {
-            kept = new T();
+            salvaged = new T();
         }
 
-        Log.Notice($"The saved record {key} is damaged and has no spare copy that reads; it keeps what of it reads. " +
-            $"Its text is kept as {key}{CorruptSuffix}.");
+        Log.Notice(
+            $"The saved record {key} is damaged and has no spare copy that reads; it keeps what of it reads.{kept}");
         damage.Note(isRestored: false);
-        return kept;
+        return salvaged;
     }
 
     private static T? Read<T>(string text, Func<T, bool>? isSound)

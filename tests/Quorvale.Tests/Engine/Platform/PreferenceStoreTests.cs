@@ -95,7 +95,7 @@ public sealed class PreferenceStoreTests : IDisposable
         using var store = PreferenceStore.Open(folder.Path);
 
         Assert.Equal((hasCopy, hasCopy ? 100 : 0), (store.Recovery!.IsRestored, store.GetInt("coins")));
-        Assert.Equal(damaged, File.ReadAllBytes(store.Recovery.DamagedFile));
+        Assert.Equal(damaged, File.ReadAllBytes(store.Recovery.DamagedFile!));
         Assert.Equal("from an earlier mishap", File.ReadAllText(StoreFile + ".damaged"));
         using var next = store.Reopen();
         Assert.Equal((null, hasCopy), (next.Recovery, next.Has("coins")));

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Microsoft.Data.Sqlite;
 
 namespace Quorvale.Tests;
 
@@ -67,7 +68,7 @@ public class StorageTests
     }
 
     [Theory]
-    [InlineData("", 5, "", false)]
+    [InlineData("", 5, "", true)]
     [InlineData("""{"coin":9,"unknown":true}""", 9, "", false)]
     [InlineData("""{"coin":9""", 5, "", true)]
     [InlineData("""{"coin":9,"names":["a"],"co""", 9, "a", true)]
@@ -90,6 +91,30 @@ public class StorageTests
         Assert.Equal($$"""{"coin":{{coin}},"names":[{{kept}}]}""", Preferences.GetString(Key));
         Assert.Equal(isDamaged ? stored : "", Preferences.GetString(Key + ".corrupt"));
         Assert.Equal(isDamaged, game.Errors.ToString().Contains(Key));
+    }
+
+    [Theory]
+    [InlineData(false, 5, false)]
+    [InlineData(true, 9, true)]
+    public void A_record_gone_from_the_store_is_damaged_only_where_the_spare_copy_holds_it(
+        bool isInSpare, int coin, bool isDamaged)
+    {
+        using var folder = new ScratchFolder();
+        using (var earlier = PreferenceStore.Open(folder.Path))
+        {
+            earlier.SetString(isInSpare ? Key : "another", """{"coin":9}""");
+        }
+
+        // Not through the store, which would take its spare copy without the record.
+        using (var connection = new SqliteConnection($"Data Source={folder.File("prefs.db")};Pooling=false"))
+        {
+            connection.Open();
+            new SqliteCommand($"DELETE FROM prefs WHERE key = '{Key}'", connection).ExecuteNonQuery();
+        }
+
+        using var game = new TestGame(TestGame.Options with { StartScene = null, Store = PreferenceStore.Open(folder.Path) });
+
+        Assert.Equal((coin, isDamaged), (SaveRecords.Load<Wallet>(Key).Coin, game.Errors.ToString().Contains(Key)));
     }
 
     [Theory]
