@@ -256,6 +256,31 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     [Fact]
+    public void A_device_id_of_megabytes_is_refused_and_the_game_goes_on_with_the_next_answer()
+    {
+        var huge = new string('d', 3 << 20);
+        server.Answer = request => server.To(URLHelper.UDID).Count == 0
+            ? LoopbackServer.Data($$"""{"unique_device_id":"{{huge}}","auid":"second"}""")
+            : LoopbackServer.Usual(request);
+        server.Listen();
+        using (var game = new GameProcess(desktop, folder, server))
+        {
+            game.Await(() => server.To(URLHelper.COMMON_PROMPT).Count > 0, "the restaurant");
+            game.CloseWindow();
+            Assert.Equal(0, game.AwaitExit());
+        }
+
+        using var store = PreferenceStore.Open(folder.Path);
+        Assert.Equal("device", store.GetString(UDIDManager.Keys.UDID_KEY));
+        Assert.All(
+            server.To(URLHelper.COMMON_PROMPT).Concat(server.To(URLHelper.APP_CONFIG)),
+            request => Assert.InRange(request.Target.Length, 0, 4096));
+        Assert.All(
+            Directory.GetFiles(folder.Path),
+            file => Assert.InRange(new FileInfo(file).Length, 0, 1 << 20));
+    }
+
+    [Fact]
     public void A_relaunch_three_hours_later_welcomes_the_player_with_income_to_collect()
     {
         var (collect, coins) = LeaveTheBuiltRestaurant(TimeSpan.FromHours(3.1));
