@@ -6,7 +6,11 @@ namespace Quorvale.Engine;
 /// <summary>Real HTTP to the server at a base URL.</summary>
 public sealed class SocketTransport(Uri baseUrl) : IHttpTransport
 {
-    private const int LargestBody = 4 << 20;
+    /// <summary>
+    /// The most of an answer that is read. The back end's real answers take a few kilobytes; one of megabytes comes
+    /// from a broken or hostile server, and is refused before it fills the memory.
+    /// </summary>
+    private const int LargestBody = 1 << 20;
 
     // One client for the process, as the library advises. It keeps connections and nothing of any launch.
     private static readonly HttpClient Client = new(new SocketsHttpHandler { UseCookies = false })

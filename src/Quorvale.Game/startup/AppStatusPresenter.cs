@@ -1,4 +1,7 @@
-/// <summary>Saves everything when the game goes to the background, and tidies up when it comes back.</summary>
+/// <summary>
+/// Saves everything when the game goes to the background, and tidies up when it comes back. While the restaurant is
+/// played it keeps the save no more than a minute old.
+/// </summary>
 public sealed class AppStatusPresenter : SingletonMono<AppStatusPresenter>
 {
     private bool isFirstRun = true;
@@ -10,6 +13,14 @@ public sealed class AppStatusPresenter : SingletonMono<AppStatusPresenter>
         // It comes with the start scene, so as to get the first pause, and stays when that scene goes.
         Node.SetParent(null);
         Node.KeepAcrossScenes();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (IsPlaying)
+        {
+            SaveHelper.Play(Time.Delta);
+        }
     }
 
     protected override void OnPause(bool paused)
@@ -29,6 +40,15 @@ public sealed class AppStatusPresenter : SingletonMono<AppStatusPresenter>
             EnterForeground();
         }
     }
+
+    /// <summary>
+    /// The restaurant runs: not on the title, and not while a switch, which saves for itself, builds the next one.
+    /// </summary>
+    private bool IsPlaying =>
+        IsForegroundState
+        && GameCenter.IsNotNull
+        && !GameCenter.Instance.RestaurantManager.IsChanging
+        && DialogManager.IsDialogShowing<MainUI>();
 
     private static void EnterBackground()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Quorvale.Dev;
@@ -73,6 +74,33 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         game.Kill();
 
         Assert.True(HasSavedTheCoins());
+    }
+
+    [Fact]
+    public void A_kill_after_ninety_seconds_of_play_keeps_the_coins_taken_in_the_first_thirty()
+    {
+        var playing = Stopwatch.StartNew();
+        using var game = PlayUntilCoinsAreTaken();
+        Assert.InRange(playing.Elapsed.TotalSeconds, 0, 30);
+
+        Thread.Sleep(TimeSpan.FromSeconds(90) - playing.Elapsed);
+        game.Kill();
+
+        Assert.True(HasSavedTheCoins());
+    }
+
+    [Fact]
+    public void A_kill_right_after_something_is_built_keeps_it()
+    {
+        var (towards, walk, paying, id) = PlanTheFirstBuild();
+        using var game = PlayUntilCoinsAreTaken();
+
+        game.Steer(towards, walk);
+        Thread.Sleep(TimeSpan.FromSeconds(paying + 1));
+        game.Kill();
+
+        using var twin = OpenTheSave();
+        Assert.True(Restaurants.ConstructionManager.IsConstructionUnlocked(id), $"{id} was built and then lost.");
     }
 
     [Theory]
@@ -353,6 +381,31 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     [Fact]
+    public void A_device_id_of_megabytes_is_refused_and_the_game_goes_on_with_the_next_answer()
+    {
+        var huge = new string('d', 3 << 20);
+        server.Answer = request => server.To(URLHelper.UDID).Count == 0
+            ? LoopbackServer.Data($$"""{"unique_device_id":"{{huge}}","auid":"second"}""")
+            : LoopbackServer.Usual(request);
+        server.Listen();
+        using (var game = new GameProcess(desktop, folder, server))
+        {
+            game.Await(() => server.To(URLHelper.COMMON_PROMPT).Count > 0, "the restaurant");
+            game.CloseWindow();
+            Assert.Equal(0, game.AwaitExit());
+        }
+
+        using var store = PreferenceStore.Open(folder.Path);
+        Assert.Equal("device", store.GetString(UDIDManager.Keys.UDID_KEY));
+        Assert.All(
+            server.To(URLHelper.COMMON_PROMPT).Concat(server.To(URLHelper.APP_CONFIG)),
+            request => Assert.InRange(request.Target.Length, 0, 4096));
+        Assert.All(
+            Directory.GetFiles(folder.Path),
+            file => Assert.InRange(new FileInfo(file).Length, 0, 1 << 20));
+    }
+
+    [Fact]
     public void A_relaunch_three_hours_later_welcomes_the_player_with_income_to_collect()
     {
         var (collect, coins) = LeaveTheBuiltRestaurant(TimeSpan.FromHours(3.1));
@@ -522,6 +575,42 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         twin.UntilPlayable();
         return twin.Shows("PromptDialog")
             && twin.TextOf("PromptDialog/Description") == I18N.Text(TextKeys.SaveDamagedRestored);
+    }
+
+    /// <summary>
+    /// Plays a new game as <see cref="PlayUntilCoinsAreTaken"/> does, and tells the joystick's way from there to the
+    /// first thing that the coins buy, and how long paying for it takes once the owner stands still on its pad.
+    /// </summary>
+    private static (Vector2 Direction, float Seconds, float Paying, string Id) PlanTheFirstBuild()
+    {
+        using var twin = new TestGame(TestGame.Options);
+        twin.UntilPlayable();
+        var (towardsCoins, seconds) = StartingCoins.WayToThem();
+        Steer(twin, towardsCoins, seconds + 1);
+        var built = Scenes.FindAll<Construction>().Single(construction =>
+            construction is { IsUnlocked: false, IsUnlockTriggerShowing: true }
+            && construction.ResidualCoinCount <= twin.Wallet.Coin);
+        var way = Footprint.Flatten(built.UnlockTriggerPos - GameCenter.Instance.Player.Node.Position);
+        var toScreen = Matrix3x2.CreateRotation(float.DegreesToRadians(-Player.JoystickTurnDegrees));
+        var (towards, walk) = (Vector2.Transform(Vector2.Normalize(way), toScreen),
+            way.Length() / GameCenter.Instance.Player.PlayerSo.moveSpeed);
+
+        Steer(twin, towards, walk);
+        var start = Time.Now;
+        twin.Until(() => built.IsUnlocked);
+        return (towards, walk, Time.Now - start, built.ID);
+    }
+
+    /// <summary>The joystick as <see cref="WindowedGame.Steer"/> holds it with the real mouse.</summary>
+    private static void Steer(TestGame twin, Vector2 direction, float seconds)
+    {
+        var thumb = new Vector2(Screen.Width, Screen.Height) / 2;
+        twin.Press(thumb);
+        twin.Wait(0.2f);
+        twin.Move(thumb + (direction * 200));
+        twin.Wait(seconds);
+        twin.Release(thumb + (direction * 200));
+        twin.Step();
     }
 
     private bool HasSavedTheCoins()

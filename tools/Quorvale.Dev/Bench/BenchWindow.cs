@@ -25,6 +25,9 @@ internal sealed class BenchWindow : IDisposable
         game.Stepped += Draw;
     }
 
+    /// <summary>How many frames the timing under way has timed so far.</summary>
+    public int FramesTimed => frames.Count;
+
     /// <summary>Times every frame that the game is stepped through meanwhile.</summary>
     public Timings Time(Action play)
     {

@@ -38,7 +38,8 @@ internal static class FrameBench
         using var window = new BenchWindow(rush.Game);
         Arrive(rush, Low);
         var empty = window.TimeEmptyFrames(EmptyFrames);
-        var low = window.Time(() => WalkAndOpenDialogs(rush));
+        var savingFrame = 0;
+        var low = window.Time(() => savingFrame = WalkAndOpenDialogs(rush, window));
 
         // What is first drawn builds its meshes, shadows and icons once; the figure is what each frame costs after.
         Report.Detail($"allocated while the first sights are drawn: {AllocatedPerFrame(rush):0} bytes a frame");
@@ -50,8 +51,18 @@ internal static class FrameBench
         Report.Figure("frame_low_ms", low.Median);
         Report.Figure("frame_high_ms", high.Median);
         Report.Figure("frame_p99_ratio", low.Percentile(99) / low.Median);
+        Report.Figure("frame_longest_ratio", low.Longest / low.Median);
         Report.Detail($"Low: {low.Median / empty.Median:0.0} empty frames; {low}");
         Report.Detail($"High: {high.Median / empty.Median:0.0} empty frames; {high}");
+        Report.Detail($"Low's frame that saved: {low[savingFrame]:0.00} ms; a save on its own, with its commit: {TimeASave(rush):0.00} ms");
+    }
+
+    private static double TimeASave(RushHour rush)
+    {
+        var start = Stopwatch.GetTimestamp();
+        SaveHelper.Save();
+        rush.Game.Store.Commit();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void Arrive(RushHour rush, int quality)
@@ -60,9 +71,13 @@ internal static class FrameBench
         rush.Walk(ArrivalSeconds);
     }
 
-    /// <summary>About a minute, in which each of the HUD's dialogs is opened for the first time.</summary>
-    private static void WalkAndOpenDialogs(RushHour rush)
+    /// <summary>
+    /// About a minute, in which each of the HUD's dialogs is opened for the first time, and the game is saved halfway
+    /// through, as it is after a purchase. Tells which of the frames timed saved.
+    /// </summary>
+    private static int WalkAndOpenDialogs(RushHour rush, BenchWindow window)
     {
+        var savingFrame = 0;
         string[][] visits =
         [
             ["MainUI/Settings", "SettingDialog/Close"],
@@ -72,6 +87,12 @@ internal static class FrameBench
         ];
         foreach (var taps in visits)
         {
+            if (taps == visits[visits.Length / 2])
+            {
+                SaveHelper.SaveSoon();
+                savingFrame = window.FramesTimed;
+            }
+
             rush.Walk(Minute / visits.Length - taps.Length);
             foreach (var button in taps.TakeWhile(rush.Game.Shows))
             {
@@ -79,6 +100,8 @@ internal static class FrameBench
                 rush.Game.Wait(0.65f);
             }
         }
+
+        return savingFrame;
     }
 
     private static double AllocatedPerFrame(RushHour rush)

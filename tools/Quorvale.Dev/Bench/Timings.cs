@@ -9,6 +9,10 @@ internal sealed class Timings
 
     public double Longest => milliseconds.Max();
 
+    public int Count => milliseconds.Count;
+
+    public double this[int index] => milliseconds[index];
+
     public void Add(TimeSpan duration) => milliseconds.Add(duration.TotalMilliseconds);
 
     public double Percentile(int rank) =>

@@ -68,9 +68,11 @@ public sealed class ADConfigManager : Singleton<ADConfigManager>
 
     private static void UpdateConfig(ADConfig? fetched)
     {
-        if ((fetched?.ManualAd ?? fetched?.PassiveAd) is not null)
+        if ((fetched?.ManualAd ?? fetched?.PassiveAd) is not null
+            && ServiceJson.Write(fetched) is var stored
+            && AnswerBounds.Fits("an ad configuration", stored, AnswerBounds.LargestConfiguration))
         {
-            GameHelper.SetPlayerPrefForString(AD_CONFIG_KEY, ServiceJson.Write(fetched));
+            GameHelper.SetPlayerPrefForString(AD_CONFIG_KEY, stored);
         }
     }
 }

@@ -105,10 +105,12 @@ public sealed class AppConfigManager : Singleton<AppConfigManager>
 
     private void Accept(Dictionary<string, object?>? fetched)
     {
-        if (fetched is { Count: > 0 })
+        if (fetched is { Count: > 0 }
+            && ServiceJson.Write(fetched) is var stored
+            && AnswerBounds.Fits("a configuration", stored, AnswerBounds.LargestConfiguration))
         {
             configs = fetched;
-            Preferences.SetString(Keys.APP_CONFIG_SAVE_KEY, ServiceJson.Write(fetched));
+            Preferences.SetString(Keys.APP_CONFIG_SAVE_KEY, stored);
         }
     }
 

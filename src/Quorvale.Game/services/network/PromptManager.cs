@@ -7,11 +7,19 @@ public sealed partial class PromptManager : SingletonMono<PromptManager>
 
     public void VerifyAppAvailable() =>
         NetworkRequest(NetworkHelper.GetRequest(URLHelper.COMMON_PROMPT), Timeout, (text, error) =>
-            Decide(error is null ? NetworkHelper.DataInResponse<AlertModel>(text) : null));
+            Decide(error is null ? Bounded(NetworkHelper.DataInResponse<AlertModel>(text)) : null));
 
     /// <summary>Calls the handler exactly once: with the body, or with an empty text and the error.</summary>
     public void NetworkRequest(HttpRequest webRequest, float timeout, Action<string, Exception?> completionHandler) =>
         NetworkHelper.Send(webRequest with { TimeoutSeconds = timeout }, completionHandler).Forget();
+
+    /// <summary>An alert too large to keep counts as no answer, so the one kept from before stays.</summary>
+    private static AlertModel? Bounded(AlertModel? alert) =>
+        alert is null
+        || (AnswerBounds.Fits("an alert id", alert.AlertID, AnswerBounds.LongestId)
+            && AnswerBounds.Fits("an alert", ServiceJson.Write(alert), AnswerBounds.LargestAlert))
+            ? alert
+            : null;
 
     private static bool IsDue(AlertModel alert) =>
         !string.IsNullOrEmpty(alert.AlertID)

@@ -59,6 +59,14 @@ public sealed class TimeCorrectionManager : Singleton<TimeCorrectionManager>
             return;
         }
 
+        // Added to the clock of every request, a time beyond any date would turn it negative.
+        if (server > RecordBounds.LatestUnixMilliseconds)
+        {
+            ExceptionHelper.Handle(new InvalidDataException($"The server's time {server} lies beyond any date."));
+            ArmRetry();
+            return;
+        }
+
         // The server read its clock about halfway through the round trip.
         deltaMilliseconds = server - sent - ((received - sent) / 2);
         if (Math.Abs(deltaMilliseconds) >= PlausibleOffsetMilliseconds)

@@ -90,8 +90,14 @@ public sealed class UDIDManager : Singleton<UDIDManager>
 
     private void Accept(Dictionary<string, object?> answer)
     {
-        if (answer.GetValueOrDefault("unique_device_id") is string { Length: > 0 } id
-            && answer.GetValueOrDefault("auid") is string { Length: > 0 } second)
+        var (id, second) = (answer.GetValueOrDefault("unique_device_id") as string, answer.GetValueOrDefault("auid") as string);
+        if (!AnswerBounds.Fits("a device id", id, AnswerBounds.LongestId)
+            || !AnswerBounds.Fits("an auid", second, AnswerBounds.LongestId))
+        {
+            return;
+        }
+
+        if (id is { Length: > 0 } && second is { Length: > 0 })
         {
             Preferences.SetString(Keys.AUID_KEY, second);
             Preferences.SetString(Keys.UDID_KEY, id);

@@ -64,13 +64,16 @@ public sealed class AdsInPlayTests : IDisposable
     public void An_interstitial_comes_by_itself_saves_the_game_first_and_gives_it_back_afterwards()
     {
         game.BuildEverything();
-        Assert.False(Preferences.Has("QV.SH.RestaurantManager"));
+        game.Until(() => Time.Unscaled > 110, seconds: 125);
 
-        game.Until(() => game.Ads.OnScreen is not null, seconds: 125);
+        // Saved now, the game would not save again for a minute of play unless the ad saves it.
+        SaveHelper.Save();
+        game.Wallet.AddCoin(777, needSlowAction: false);
+        game.Until(() => game.Ads.OnScreen is not null, seconds: 15);
         game.Step();
         Assert.InRange(Time.Unscaled, 120, 122);
         Assert.False(AppStatusPresenter.Instance.IsForegroundState);
-        Assert.True(Preferences.Has("QV.SH.RestaurantManager"));
+        Assert.Contains($"\"coin\":{game.Wallet.Coin},", Preferences.GetString(PackageManager.SAVE_KEY));
         game.WatchAd();
 
         Assert.True(AppStatusPresenter.Instance.IsForegroundState && SettingManager.IsMusicOpen);

@@ -72,6 +72,46 @@ public sealed class PauseTests
             (Restaurants.CurrentRestaurantID, Wallet.Coin, Restaurants.ConstructionManager.GetUnlockedConstructionCount()));
     }
 
+    [Theory]
+    [InlineData("station")]
+    [InlineData("worker")]
+    [InlineData("owner")]
+    public void An_upgrade_bought_outlives_a_kill_in_the_next_frame(string what)
+    {
+        using var game = new TestGame(TestGame.Options);
+        game.UntilPlayable();
+        game.BuildEverything();
+        Wallet.AddCoin(1_000_000, needSlowAction: false);
+        var station = Restaurants.ConstructionManager.ConstructionDict.Values.First(construction =>
+            construction.Level < construction.ConstructionSO!.MaxLevel
+            && construction.ConstructionSO.GetUpgradePrice(construction.Level) > 0);
+        var worker = Restaurants.NPCManager.NpcDict.Values.First(npc => !npc.IsLevel1Max);
+        int Level() => what switch
+        {
+            "station" => Restaurants.ConstructionManager.ConstructionDict[station.ID].Level,
+            "worker" => Restaurants.NPCManager.NpcDict[worker.ID].Level1,
+            _ => GameCenter.Instance.Player.Level,
+        };
+        var before = Level();
+
+        Assert.True(what switch
+        {
+            "station" => Restaurants.ConstructionManager.UpgradeConstruction(station.ID),
+            "worker" => Restaurants.NPCManager.TryUpgradeNPCLevel1(worker.ID),
+            _ => Wallet.PayForUpgrade(GameCenter.Instance.Player.PlayerSo.GetUpgradePrice(before)),
+        });
+        if (what == "owner")
+        {
+            GameCenter.Instance.Player.Upgrade();
+        }
+
+        game.Step();
+        game.KillAndRelaunch();
+        game.UntilPlayable();
+
+        Assert.Equal(before + 1, Level());
+    }
+
     [Fact]
     public void A_damaged_store_is_told_to_the_player_who_goes_on_from_the_last_good_copy()
     {

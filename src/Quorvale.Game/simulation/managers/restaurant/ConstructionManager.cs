@@ -127,6 +127,7 @@ public sealed partial class ConstructionManager
         OfferEligibleConstructions();
         Track("builded", id);
         AskForRatingAfter(id);
+        SaveHelper.SaveSoon();
     }
 
     /// <summary>Raises a construction by one level. For the ad price, the caller has shown the ad.</summary>
@@ -152,6 +153,7 @@ public sealed partial class ConstructionManager
         extras["level"] = construction.Level.ToString();
         extras["cost_type"] = isPaidByAd ? "ad" : "coin";
         Tracker.Send("machine", "upgrade", "upgraded", extra: extras);
+        SaveHelper.SaveSoon();
         return true;
     }
 

@@ -63,6 +63,7 @@ public sealed partial class NPCManager
             ["level"] = npc.Level1.ToString(),
             ["cost_type"] = IsAdPrice(price) ? "ad" : "coin",
         });
+        SaveHelper.SaveSoon();
         return true;
     }
 
@@ -76,6 +77,7 @@ public sealed partial class NPCManager
         }
 
         npc.SetLevel2(npc.Level2 + 1);
+        SaveHelper.SaveSoon();
         return true;
     }
 

@@ -39,7 +39,11 @@ public sealed partial class Player : SceneObject
     }
 
     /// <summary>One level up, unless it is at the top. The caller has charged the price.</summary>
-    public void Upgrade() => TryApplyLevel(Level + 1);
+    public void Upgrade()
+    {
+        TryApplyLevel(Level + 1);
+        SaveHelper.SaveSoon();
+    }
 
     /// <summary>Drops everything that belongs to the old restaurant, and changes into the new one's outfit.</summary>
     public void OnRestaurantChanged()
