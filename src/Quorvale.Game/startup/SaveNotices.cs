@@ -12,8 +12,7 @@ public sealed class SaveNotices : Component
         Preferences.Store.SaveFailed += OnSaveFailed;
         if (Preferences.Store.Recovery is { } recovery)
         {
-            var textKey = recovery.IsRestored ? TextKeys.SaveDamagedRestored : TextKeys.SaveDamagedLost;
-            Show(TextKeys.SaveDamagedTitle, textKey);
+            ShowStoreNotice(recovery);
         }
 
         Records.Found += OnRecordDamaged;
@@ -37,6 +36,18 @@ public sealed class SaveNotices : Component
             isRecordNoticeDue = false;
             this.After(0, ShowRecordNotice, TimeBase.Unscaled);
         }
+    }
+
+    // A store that had gone leaves no damaged file behind, so its notice says nothing of one.
+    private void ShowStoreNotice(PreferenceRecovery recovery)
+    {
+        if (recovery is { IsRestored: true, DamagedFile: null })
+        {
+            Show(TextKeys.SaveMissingTitle, TextKeys.SaveMissingRestored);
+            return;
+        }
+
+        Show(TextKeys.SaveDamagedTitle, recovery.IsRestored ? TextKeys.SaveDamagedRestored : TextKeys.SaveDamagedLost);
     }
 
     private void ShowRecordNotice() => Show(

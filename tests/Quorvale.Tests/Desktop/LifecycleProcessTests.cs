@@ -208,7 +208,9 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
             Assert.Equal(1, new SqliteCommand(change, connection).ExecuteNonQuery());
         }
 
-        var isTold = TellsOfTheSpareCopyOnTheNextLaunch();
+        // A store that has gone leaves no damaged file to speak of.
+        var isTold = TellsOfTheSpareCopyOnTheNextLaunch(
+            change is null ? TextKeys.SaveMissingRestored : TextKeys.SaveDamagedRestored);
         var errors = PlayAndClose();
 
         using (var twin = OpenTheSave())
@@ -563,7 +565,7 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     }
 
     /// <summary>Whether a launch on a copy of the save, as it is now, shows the notice of a game brought back.</summary>
-    private bool TellsOfTheSpareCopyOnTheNextLaunch()
+    private bool TellsOfTheSpareCopyOnTheNextLaunch(string textKey)
     {
         using var copy = new ScratchFolder();
         foreach (var file in Directory.GetFiles(folder.Path, "prefs.db*"))
@@ -574,7 +576,7 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         using var twin = new TestGame(TestGame.Options with { Store = PreferenceStore.Open(copy.Path) });
         twin.UntilPlayable();
         return twin.Shows("PromptDialog")
-            && twin.TextOf("PromptDialog/Description") == I18N.Text(TextKeys.SaveDamagedRestored);
+            && twin.TextOf("PromptDialog/Description") == I18N.Text(textKey);
     }
 
     /// <summary>

@@ -31,6 +31,8 @@ public static class TextKeys
     public const string SaveDamagedLost = "save_damaged_lost";
     public const string SaveDamagedRestored = "save_damaged_restored";
     public const string SaveDamagedTitle = "save_damaged_title";
+    public const string SaveMissingRestored = "save_missing_restored";
+    public const string SaveMissingTitle = "save_missing_title";
     public const string SaveRecordSalvaged = "save_record_salvaged";
     public const string SaveFailedText = "save_failed_text";
     public const string SaveFailedTitle = "save_failed_title";
