@@ -10,15 +10,16 @@ namespace Quorvale.Dev;
 /// </summary>
 public static class LabelReport
 {
-    // Panels whose rims only meet share a few pixels there; more is one lying on the other. In screen units.
+    // Panels whose rims only meet share a few pixels there; more is one lying on the other. In square screen units.
     private const float Touching = 12;
 
-    // Outlines and the curls of letters may pass the box of their text by this much, in screen units.
+    // The curls of letters may pass the box of their text by this much, in screen units, and outlines by their width.
     private const float Spill = 3;
 
     // A graphic this large is a backdrop, such as a dialog's dimming, not a part of the HUD that covers a label.
     private const float BackdropShare = 0.25f;
 
+    /// <summary>Every panel in the world that lies on another, on the pad it names or under the HUD.</summary>
     public static List<string> Faults(FrameRenderer renderer, GameEngine engine, int width, int height)
     {
         var faults = new List<string>();
@@ -28,25 +29,17 @@ public static class LabelReport
         }
 
         var masks = new Masks(renderer, engine, width, height);
-        var touching = Touching * masks.PixelsPerUnit * masks.PixelsPerUnit;
         var panels = Launch.State<CanvasStack>().BackToFront.Where(canvas => canvas.Space == CanvasSpace.Floating).ToList();
-        var pads = panels
-            .Select(panel => panel.Node.Get<WorldLabel>()?.beside)
-            .OfType<Node>()
-            .Distinct()
-            .Select(pad => (Pad: pad, Marks: pad.AllInChildren<Canvas>().Where(mark => mark.IsActive).ToHashSet()))
-            .Where(each => each.Marks.Count > 0)
-            .ToList();
+        var pads = panels.Select(panel => panel.Node.Get<WorldLabel>()?.beside).OfType<Node>().Distinct().ToList();
         var drawn = masks.Of(
         [
             masks.Hud(),
             .. panels.Select(panel => new CanvasPart(canvas => canvas == panel)),
-            .. pads.Select(each => new CanvasPart(each.Marks.Contains)),
+            .. pads.Select(pad => new CanvasPart(canvas => canvas.Space == CanvasSpace.Floor && IsWithin(canvas.Node, pad))),
         ]);
-        var hud = drawn[0];
-        var padMasks = pads.Select((each, i) => (each.Pad, Mask: drawn[1 + panels.Count + i])).ToDictionary();
+        var (hud, padMasks) = (drawn[0], pads.Select((pad, i) => (pad, drawn[1 + panels.Count + i])).ToDictionary());
         var shown = panels.Select((panel, i) => (Panel: panel.Node, Mask: drawn[1 + i])).Where(each => !each.Mask.IsEmpty).ToList();
-        var owner = GameCenter.Instance.Player.Node.Position;
+        var touching = Touching * masks.PixelsPerUnit * masks.PixelsPerUnit;
         foreach (var (index, (panel, mask)) in shown.Index())
         {
             foreach (var (other, otherMask) in shown.Skip(index + 1))
@@ -57,22 +50,18 @@ public static class LabelReport
                 }
             }
 
-            var underHud = mask.Shared(hud) > touching;
-            if (panel.Get<WorldLabel>()?.beside is { } pad)
+            var pad = panel.Get<WorldLabel>()?.beside;
+            if (pad is not null && mask.Shared(padMasks[pad]) > touching)
             {
-                if (padMasks.TryGetValue(pad, out var padMask) && mask.Shared(padMask) > touching)
-                {
-                    faults.Add($"{Name(panel)} lies on its pad");
-                }
-
-                if (WorldLabelLayout.IsWantedPad(pad, owner) && underHud)
-                {
-                    faults.Add($"{Name(panel)}, of a pad the owner is near or pointed to, lies under the HUD");
-                }
+                faults.Add($"{Name(panel)} lies on its pad");
             }
-            else if (underHud)
+
+            if (mask.Shared(hud) > touching)
             {
-                faults.Add($"{Name(panel)} lies under the HUD");
+                faults.AddRange(
+                    pad is null ? [$"{Name(panel)} lies under the HUD"]
+                    : IsWanted(pad) ? [$"{Name(panel)}, of a pad the owner is near or pointed to, lies under the HUD"]
+                    : []);
             }
         }
 
@@ -120,7 +109,8 @@ public static class LabelReport
             {
                 faults.Add($"\"{label.Text}\" is drawn beyond its box {label.Node.Source}");
             }
-            else if (ink.ReachesEdge && (canvas.Space == CanvasSpace.Screen || IsWanted(canvas)))
+            else if (ink.ReachesEdge
+                && (canvas.Space == CanvasSpace.Screen || canvas.Node.Get<WorldLabel>()?.beside is { } pad && IsWanted(pad)))
             {
                 faults.Add($"\"{label.Text}\" is cut by the edge of the screen {label.Node.Source}");
             }
@@ -151,10 +141,22 @@ public static class LabelReport
         canvas.Space == CanvasSpace.Screen && canvas.Node.GetInParents<BaseDialog>() is null or MainUI
         && canvas.Node.GetInParents<PromptDialog>() is null && canvas.Node.GetInParents<HouseAdFrame>() is null;
 
-    /// <summary>Whether a panel names a pad that the owner is about to use.</summary>
-    private static bool IsWanted(Canvas canvas) =>
-        GameCenter.IsNotNull && canvas.Node.Get<WorldLabel>()?.beside is { } pad
-        && WorldLabelLayout.IsWantedPad(pad, GameCenter.Instance.Player.Node.Position);
+    /// <summary>Whether the owner is about to use a pad.</summary>
+    private static bool IsWanted(Node pad) =>
+        GameCenter.IsNotNull && WorldLabelLayout.IsWantedPad(pad, GameCenter.Instance.Player.Node.Position);
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (Node? each = node; each is not null; each = each.Parent)
+        {
+            if (each == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static string Name(Node panel)
     {
@@ -213,19 +215,6 @@ public static class LabelReport
         {
             var size = placed.Bounds.Size * new Vector2(placed.Transform.M11, placed.Transform.M22);
             return Math.Abs(size.X * size.Y) >= BackdropShare * Screen.Width * Screen.Height;
-        }
-
-        private static bool IsWithin(Node node, Node ancestor)
-        {
-            for (Node? each = node; each is not null; each = each.Parent)
-            {
-                if (each == ancestor)
-                {
-                    return true;
-                }
-            }
-
-            return false;
         }
 
         /// <summary>Screens are stretched over the shot.</summary>
