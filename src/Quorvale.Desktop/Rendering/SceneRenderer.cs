@@ -33,6 +33,15 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Gives a view that is ready to draw what was last watched, at the size of a surface.</summary>
     public SceneView Prepare(Daylight daylight, Surface surface, WorldShaders shaders, SubjectDrawing subject)
     {
+        var view = Aim(daylight, surface, shaders);
+        view.Drawing = subject;
+        view.Prepare(Camera, meshes, particles);
+        return view;
+    }
+
+    /// <summary>Gives a view that sees what the camera sees now, at the size of a surface, but has drawn nothing.</summary>
+    public SceneView Aim(Daylight daylight, Surface surface, WorldShaders shaders)
+    {
         float widest = MathF.Max(Camera.OrthographicSize, view?.Setup.WidestSize ?? 0);
         var setup = new ViewSetup(
             surface.Width, surface.Height, Camera.Node.Rotation, widest, daylight, shaders.Quality);
@@ -42,8 +51,7 @@ internal sealed class SceneRenderer : IDisposable
             view = new SceneView(gl, tracker, shaders, setup);
         }
 
-        view.Drawing = subject;
-        view.Prepare(Camera, meshes, particles);
+        view.Aim(Camera);
         return view;
     }
 

@@ -83,9 +83,9 @@ internal sealed class SceneView : IDisposable
         gl.ForSolids();
         UseMovingShader(opacity: 1);
         solids.Draw();
-        if (Drawing == SubjectDrawing.Shown)
+        if (Drawing != SubjectDrawing.LeftOut)
         {
-            DrawSubject();
+            DrawSubject(withSilhouette: Drawing == SubjectDrawing.Shown);
         }
     }
 
@@ -113,7 +113,7 @@ internal sealed class SceneView : IDisposable
     /// Keeps the view on whole pixels of the backdrop, so that it stays sharp. The camera's brief close-ups
     /// magnify and sharpen the backdrop, since painting it anew at every step of a zoom would stall them.
     /// </summary>
-    private void Aim(Camera camera)
+    public void Aim(Camera camera)
     {
         var size = Setup.Size * camera.OrthographicSize / Setup.WidestSize;
         var corner = projection.PointOf(camera.Node.Position) - size / 2;
@@ -176,7 +176,7 @@ internal sealed class SceneView : IDisposable
     private void GatherSubject(Drawable thing, GpuGeometry geometry)
     {
         subject.Add(geometry, thing.Instance);
-        if (Drawing == SubjectDrawing.Shown)
+        if (Drawing is SubjectDrawing.Shown or SubjectDrawing.WithoutSilhouette)
         {
             seeThrough.Add(geometry, thing.Instance);
             water.Add(geometry, thing.Instance);
@@ -222,17 +222,21 @@ internal sealed class SceneView : IDisposable
     /// First a wash of its shape wherever something stands in front of it, then the subject itself over what it
     /// stands in front of.
     /// </summary>
-    private void DrawSubject()
+    private void DrawSubject(bool withSilhouette)
     {
         if (subject.IsEmpty)
         {
             return;
         }
 
-        gl.ForSilhouettes();
-        var program = UseMovingShader(shaders.Silhouette, SilhouetteOpacity);
-        program.Set("wash", SilhouetteWash);
-        subject.Draw();
+        if (withSilhouette)
+        {
+            gl.ForSilhouettes();
+            var program = UseMovingShader(shaders.Silhouette, SilhouetteOpacity);
+            program.Set("wash", SilhouetteWash);
+            subject.Draw();
+        }
+
         gl.ForSolids();
         UseMovingShader(opacity: 1);
         subject.Draw();

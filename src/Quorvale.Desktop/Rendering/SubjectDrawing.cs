@@ -8,6 +8,9 @@ public enum SubjectDrawing
 {
     Shown,
 
+    /// <summary>Everything as usual, but where something stands in front of the subject, no shape of it shows through.</summary>
+    WithoutSilhouette,
+
     /// <summary>Everything as usual, but the subject itself: its shadow and the panels that fade for it stay.</summary>
     LeftOut,
 

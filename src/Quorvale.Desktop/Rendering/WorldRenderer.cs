@@ -50,6 +50,14 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         return target;
     }
 
+    /// <summary>Sees what the main camera sees now, at the size of a surface, as <see cref="Begin"/> would, but draws nothing.</summary>
+    public void Aim(GameEngine engine, Surface surface)
+    {
+        var stage = engine.State<Stage>();
+        FollowCamera(stage.Camera);
+        view = scene?.Aim(stage.Daylight, surface, ShadersFor(RenderQuality.Of(Screen.Quality)));
+    }
+
     /// <summary>Adds ghosts, glass and ripples, and leaves the finished picture in the surface.</summary>
     public void Finish(Surface surface)
     {

@@ -29,12 +29,22 @@ internal sealed class UiBatch : IDisposable
 
     private const string FragmentSource = """
         uniform sampler2D atlas;
+        uniform vec4 mask;
         in vec2 uv;
         flat in vec4 tint;
         out vec4 result;
         void main()
         {
             result = texture(atlas, uv) * tint;
+            if (mask != vec4(0.0))
+            {
+                if (result.a < 0.5)
+                {
+                    discard;
+                }
+
+                result = mask;
+            }
         }
         """;
 
@@ -75,6 +85,12 @@ internal sealed class UiBatch : IDisposable
     /// <summary>The left, bottom, right and top that the shapes that follow are cut at, in clip space.</summary>
     public Vector4? Clip { get; set; }
 
+    /// <summary>
+    /// What the next flush writes, in place of their colours, wherever the shapes cover at least half of a pixel;
+    /// none to draw them as they are.
+    /// </summary>
+    public Vector4? Mask { get; set; }
+
     public void SetColor(Color color, Vector4 tint)
     {
         var straight = new Vector4(color.R, color.G, color.B, color.A) * tint;
@@ -106,6 +122,7 @@ internal sealed class UiBatch : IDisposable
         }
 
         program.Use();
+        program.Set("mask", Mask ?? Vector4.Zero);
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         gl.BufferData<Vertex>(

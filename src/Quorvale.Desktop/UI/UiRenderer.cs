@@ -33,6 +33,8 @@ public sealed class UiRenderer : IDisposable
     private readonly LabelPainter labels;
     private Resolution resolution;
     private Area? subject;
+    private Func<Canvas, bool>? chosenCanvases;
+    private Func<PlacedGraphic, bool>? chosenGraphics;
 
     /// <param name="photograph">Makes the picture of a sprite's model at so many pixels per unit of its size.</param>
     public UiRenderer(GL gl, SvgDrawings drawings, Func<Sprite, float, SKImage> photograph)
@@ -79,10 +81,12 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>Draws the floating panels, when there is a camera to see them, and then the screens.</summary>
     public void DrawOverlay(Surface target, Matrix4x4? viewProjection) =>
-        DrawOverlay(target, viewProjection, subjectOnScreen: null, withScreens: true);
+        DrawOverlay(target, viewProjection, subjectOnScreen: null, screens: static _ => true);
 
     /// <param name="subjectOnScreen">Where what must never be hidden lies, in clip space: panels over it fade.</param>
-    internal void DrawOverlay(Surface target, Matrix4x4? viewProjection, Area? subjectOnScreen, bool withScreens)
+    /// <param name="screens">Which of the screens are drawn.</param>
+    internal void DrawOverlay(
+        Surface target, Matrix4x4? viewProjection, Area? subjectOnScreen, Func<Canvas, bool> screens)
     {
         if (viewProjection is { } view)
         {
@@ -92,15 +96,59 @@ public sealed class UiRenderer : IDisposable
         }
 
         var canvases = Launch.State<CanvasStack>().BackToFront;
-        for (var i = 0; i < canvases.Count && withScreens; i++)
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvases[i].Space == CanvasSpace.Screen)
+            if (canvases[i].Space == CanvasSpace.Screen && screens(canvases[i]))
             {
                 Gather(canvases[i], ScreenToClip);
             }
         }
 
         Flush(target, testsDepth: false);
+    }
+
+    /// <summary>
+    /// Draws parts of the canvases alone, floor, floating and screen alike, each where it shows in the frame but
+    /// hidden by nothing: part i sets bit i % 8 of byte i / 8 of every pixel that it covers at least half.
+    /// </summary>
+    internal void DrawMasks(Surface target, Matrix4x4? viewProjection, IReadOnlyList<CanvasPart> parts)
+    {
+        try
+        {
+            for (var i = 0; i < parts.Count; i++)
+            {
+                (chosenCanvases, chosenGraphics) = (parts[i].Canvases, parts[i].Graphics);
+                if (viewProjection is { } view)
+                {
+                    GatherWorld(CanvasSpace.Floor, view);
+                    GatherWorld(CanvasSpace.Floating, view);
+                }
+
+                var all = Launch.State<CanvasStack>().BackToFront;
+                for (var c = 0; c < all.Count; c++)
+                {
+                    if (all[c].Space == CanvasSpace.Screen)
+                    {
+                        Gather(all[c], ScreenToClip);
+                    }
+                }
+
+                var bits = new Vector4(i / 8 == 0 ? 1 : 0, i / 8 == 1 ? 1 : 0, i / 8 == 2 ? 1 : 0, i / 8 == 3 ? 1 : 0);
+                batch.Mask = bits * (1 << (i % 8)) / byte.MaxValue;
+                target.Bind(gl);
+                gl.Disable(EnableCap.DepthTest);
+                gl.Disable(EnableCap.CullFace);
+                gl.Disable(EnableCap.Blend);
+                gl.Enable(EnableCap.ColorLogicOp);
+                gl.LogicOp(LogicOp.Or);
+                batch.Flush();
+                gl.Disable(EnableCap.ColorLogicOp);
+            }
+        }
+        finally
+        {
+            (chosenCanvases, chosenGraphics, batch.Mask) = (null, null, null);
+        }
     }
 
     public void Dispose()
@@ -215,6 +263,11 @@ public sealed class UiRenderer : IDisposable
 
     private void Gather(Canvas canvas, in Matrix4x4 toClip)
     {
+        if (chosenCanvases is { } chosen && !chosen(canvas))
+        {
+            return;
+        }
+
         graphics.Clear();
         graphics.Add(canvas);
 
@@ -224,7 +277,7 @@ public sealed class UiRenderer : IDisposable
             : 1;
         foreach (ref readonly var placed in graphics.Items)
         {
-            if (placed.Graphic.Color.A <= 0 || placed.IsClippedAway)
+            if (placed.Graphic.Color.A <= 0 || placed.IsClippedAway || chosenGraphics?.Invoke(placed) == false)
             {
                 continue;
             }

@@ -1,9 +1,14 @@
 using System.Globalization;
 using Quorvale.Desktop;
+using Quorvale.StandIns;
 
 namespace Quorvale.Dev;
 
-/// <summary>Says how much of the owner a shot lets the player see, counted on the drawn picture.</summary>
+/// <summary>
+/// Says how much of the owner a shot lets the player see, counted on the drawn picture of the world, its panels and
+/// the HUD, a dialog left out: once with the silhouette that shows him through what stands in front of him, and once
+/// without, which is how much of him is not covered.
+/// </summary>
 internal static class OwnerInSight
 {
     // A few pixels at his edges are no owner that a player can find.
@@ -17,13 +22,15 @@ internal static class OwnerInSight
             return;
         }
 
-        if (SubjectShare.Measure(renderer, engine, width, height) is not { } share)
+        if (SubjectShare.Measure(renderer, engine, width, height, LabelReport.IsHud) is not var (share, uncovered))
         {
             Console.WriteLine("  owner not in view");
             return;
         }
 
-        var line = string.Create(CultureInfo.InvariantCulture, $"  owner in sight: {share * 100:0.#}%");
+        var line = string.Create(
+            CultureInfo.InvariantCulture,
+            $"  owner in sight: {share * 100:0.#}% with his silhouette, {uncovered * 100:0.#}% uncovered");
         if (share >= AllButHidden)
         {
             Console.WriteLine(line);
@@ -34,10 +41,11 @@ internal static class OwnerInSight
         }
     }
 
-    /// <summary>The screens that stand in for the whole restaurant while it starts or is loaded.</summary>
+    /// <summary>The screens that stand in for the whole restaurant while it starts or is loaded, or an ad plays.</summary>
     private static string? CoveringScreen() =>
         Scenes.FindAll<SplashPresenter>().Exists(splash => splash.IsActive) ? "the start screen"
         : DialogManager.IsDialogLoaded<LoadingDialog>() && DialogManager.GetDialog<LoadingDialog>().IsShowing
             ? "the loading screen"
-            : null;
+        : Scenes.FindAll<HouseAdFrame>().Exists(frame => frame.IsActive) ? "a full-screen ad"
+        : null;
 }

@@ -57,40 +57,29 @@ public sealed class Photographer(string folder, string language) : IDisposable
     {
         var engine = game?.Engine ?? throw new DriverException("No game was launched.");
         var path = Path.Combine(folder, $"{series}-{name}.png");
-        renderer ??= new FrameRenderer(window.Gl);
+        var renderer = Renderer;
         renderer.Capture(engine, width, height).SavePng(path);
         Console.WriteLine(path);
-        ReportCutTexts(engine);
         OwnerInSight.Report(renderer, engine, width, height);
-        if (asSeen)
-        {
-            LabelReport.Print();
-        }
+        LabelReport.Print(renderer, engine, width, height, asSeen);
     }
 
     /// <summary>Holds what the game shows now to the label layout, and keeps a picture only when it fails.</summary>
     public void Check(string name)
     {
-        if (LabelReport.Faults().Count > 0)
+        var engine = game?.Engine ?? throw new DriverException("No game was launched.");
+        if (LabelReport.Faults(Renderer, engine, Screen.Width, Screen.Height).Count > 0)
         {
             Shoot(name);
         }
     }
+
+    private FrameRenderer Renderer => renderer ??= new FrameRenderer(window.Gl);
 
     public void Dispose()
     {
         game?.Dispose();
         renderer?.Dispose();
         window.Dispose();
-    }
-
-    /// <summary>Many texts are put together while the game runs, where the content check cannot measure them.</summary>
-    private static void ReportCutTexts(GameEngine engine)
-    {
-        var labels = engine.State<CanvasStack>().BackToFront.SelectMany(each => each.Node.AllInChildren<Label>());
-        foreach (var label in labels.Where(each => each.IsActive && each.Layout.Overflows))
-        {
-            Console.Error.WriteLine($"  \"{label.Text}\" does not fit {label.Node.Source}");
-        }
     }
 }

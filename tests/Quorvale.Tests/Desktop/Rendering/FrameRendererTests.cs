@@ -35,11 +35,17 @@ public sealed class FrameRendererTests : IDisposable
         Assert.Equal("lavender", HueAt(picture, crate.Position + new Vector3(0.8f, 0, 0.6f) + Fall(1.4f)));
     }
 
+    /// <summary>
+    /// Counted with the shape of him that shows through what stands in front, he is in sight behind the tower and
+    /// under a panel that fades for him, though not under a screen; without it, only what is not covered counts.
+    /// </summary>
     [Theory]
-    [InlineData("nothing", 0.9f)]
-    [InlineData("the tower", 0.5f)]
-    [InlineData("a floating panel", 0.5f)]
-    public void What_must_never_be_hidden_shows_through_whatever_covers_it(string cover, float leastShare)
+    [InlineData("nothing", 0.9f, 0.9f, 1)]
+    [InlineData("the tower", 0.5f, 0, 0.2f)]
+    [InlineData("a floating panel", 0.5f, 0.5f, 1)]
+    [InlineData("a screen", 0, 0, 0)]
+    public void What_must_never_be_hidden_shows_through_whatever_covers_it(
+        string cover, float leastShare, float leastUncovered, float mostUncovered)
     {
         using var game = Start(quality: 2);
         var tower = Find("Tower").Position;
@@ -47,15 +53,21 @@ public sealed class FrameRendererTests : IDisposable
         var at = cover == "the tower" ? tower + behind : new Vector3(3, 0, -3);
         const string Figure = "{parts: [{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}]}";
         Spawn($"{{at: [{at.X}, 0, {at.Z}], NeverHidden: , model: {Figure}}}");
+        const string Opaque = "[{UiRect: {size: [300, 300]}, Image: {color: FF00FF}}]";
         if (cover == "a floating panel")
         {
-            const string Opaque = "[{UiRect: {size: [300, 300]}, Image: {color: FF00FF}}]";
             Spawn($"{{use: world-panel, at: [{at.X}, 0.7, {at.Z}], children: {Opaque}}}");
+        }
+        else if (cover == "a screen")
+        {
+            Spawn($"{{use: screen, children: [{{UiRect: stretch, Image: {{color: FF00FF}}}}]}}");
         }
 
         game.Step();
 
-        Assert.InRange(SubjectShare.Measure(renderer, game.Engine, Width, Height) ?? 0, leastShare, 1);
+        var (share, uncovered) = SubjectShare.Measure(renderer, game.Engine, Width, Height, _ => true) ?? default;
+        Assert.InRange(share, leastShare, cover == "a screen" ? 0.01f : 1);
+        Assert.InRange(uncovered, leastUncovered, mostUncovered + 0.01f);
     }
 
     [Fact]

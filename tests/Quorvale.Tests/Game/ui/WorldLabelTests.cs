@@ -1,11 +1,23 @@
+using Quorvale.Desktop;
 using Quorvale.Dev;
 
 namespace Quorvale.Tests;
 
-public sealed class WorldLabelTests
+/// <summary>The label report draws each panel alone in a real window and measures the pixels that it covers.</summary>
+[Collection("Window")]
+public sealed class WorldLabelTests : IDisposable
 {
     // The owner's body is a circle this wide; a pad is drawn this wide.
     private const float BodyRadius = 0.35f;
+
+    private GameWindow? window;
+    private FrameRenderer? renderer;
+
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        window?.Dispose();
+    }
 
     [Theory]
     [InlineData(0, -1)]
@@ -82,7 +94,7 @@ public sealed class WorldLabelTests
         game.Step(2);
 
         Assert.False(ScreenBoxes.Overlaps(name.ShownBox, name.PadBox));
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
         var moved = counts.Require<WorldLabel>();
         Assert.True(moved.IsHidden || !ScreenBoxes.Overlaps(moved.ShownBox, name.ShownBox));
     }
@@ -109,7 +121,7 @@ public sealed class WorldLabelTests
         Assert.True(ScreenBoxes.Overlaps(stood, mark));
         Assert.False(ScreenBoxes.Overlaps(name.ShownBox, mark));
         Assert.InRange(Apart(name.ShownBox, name.PadBox), 0, 2 * 6);
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
     }
 
     /// <summary>
@@ -151,7 +163,7 @@ public sealed class WorldLabelTests
         game.Step(3);
 
         Assert.True(statue.UnlockTrigger.IsPlayerInTrigger);
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
     }
 
     /// <summary>
@@ -180,7 +192,7 @@ public sealed class WorldLabelTests
         var pad = boxes.OfWorldCanvas(name.beside!.GetInChildren<Canvas>()!, camera);
         Assert.False(name.IsHidden);
         Assert.InRange(Apart(shown, pad), 0, 2 * 6);
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
     }
 
     /// <summary>
@@ -217,7 +229,7 @@ public sealed class WorldLabelTests
         var pad = boxes.OfWorldCanvas(name.beside!.GetInChildren<Canvas>()!, camera);
         Assert.Equal((true, false), (name.IsWanted, name.IsHidden));
         Assert.InRange(Apart(boxes.OfPanel(name.Canvas, camera), pad), 0, 2 * 6);
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
     }
 
     [Fact]
@@ -242,7 +254,7 @@ public sealed class WorldLabelTests
         var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
         Assert.True(name.PadBox.Contains(shop));
         Assert.Equal((true, false), (name.IsWanted, name.IsHidden));
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
     }
 
     /// <summary>
@@ -273,7 +285,7 @@ public sealed class WorldLabelTests
 
         var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
         Assert.True(name.IsWanted);
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
 
         StandBefore(game, statue);
         Assert.False(name.IsHidden);
@@ -293,11 +305,19 @@ public sealed class WorldLabelTests
         counts.Position = FloorUnder(camera, new Vector2(Screen.Width / 2f, 40));
         game.Step(2);
         Assert.True(label.IsHidden);
-        Assert.Empty(LabelReport.Faults());
+        Assert.Empty(Faults(game));
 
         counts.Position = home;
         game.Step(2);
         Assert.False(label.IsHidden);
+    }
+
+    /// <summary>What the label report finds in the frame that the game shows now.</summary>
+    private List<string> Faults(TestGame game)
+    {
+        window ??= GameWindow.OpenHidden();
+        renderer ??= new FrameRenderer(window.Gl);
+        return LabelReport.Faults(renderer, game.Engine, Screen.Width, Screen.Height);
     }
 
     private static void StandBefore(TestGame game, Construction construction)
