@@ -66,6 +66,9 @@ public sealed partial class Player
             return Vector2.Zero;
         }
 
+        // A drag begun on a button over the world steers from where it began, as the player meant it to.
+        isMouseDown |= Pointer.WentThrough;
+
         if (!isMouseDown)
         {
             return Vector2.Zero;
