@@ -151,6 +151,30 @@ public sealed class HudTests : ScreenTestBase
     }
 
     [Fact]
+    public void What_the_player_carries_boards_with_him_and_is_gone_in_the_next_restaurant()
+    {
+        Build("Statue");
+        var pools = Containers.Instance.Pools;
+        var carried = Enumerable.Range(0, 3)
+            .Select(_ => pools.Place("Octopus", Hub.Player.Node.Position, Quaternion.Identity)).ToList();
+        carried.ForEach(Hub.Player.PickUp);
+        Driver.WalkTo(Restaurants.Entrance!.NextRestaurantTrigger!.Position);
+
+        Driver.Until(() => !Hub.Player.IsActive);
+        Driver.Step(2);
+        Assert.DoesNotContain(carried, Shows);
+
+        Driver.Until(() => Hub.Player.IsActive && !DialogManager.IsDialogLoaded<LoadingDialog>(), seconds: 20);
+        Assert.Equal(0, Hub.Player.TotalCarryCount);
+        var next = pools.Place("Octopus", Hub.Player.Node.Position, Quaternion.Identity);
+        Hub.Player.PickUp(next);
+        Driver.Step(2);
+        Assert.True(Shows(next));
+
+        static bool Shows(Commodity item) => item.IsActive && item.Node.Children[0].IsActive;
+    }
+
+    [Fact]
     public void Ads_wait_for_the_first_restaurant_to_take_shape()
     {
         Build("CashDesk", "CashierPost", "PorterPost");
