@@ -12,6 +12,12 @@ public static class Pointer
 
     public static bool WentUp => Input.WentUp;
 
+    /// <summary>
+    /// In the frame in which a press that began on a control that lets drags through travelled beyond a tap's reach:
+    /// from then on the press is the world's, as if it had gone down there.
+    /// </summary>
+    public static bool WentThrough => Input.WentThrough;
+
     private static PointerInput Input => Launch.State<PointerInput>();
 
     /// <summary>The topmost graphic that stops the pointer at a screen point, if any.</summary>

@@ -26,6 +26,8 @@ public sealed class PointerInput
 
     internal bool WentUp { get; private set; }
 
+    internal bool WentThrough => Router.WentThrough;
+
     public void Press(Vector2 point) => waiting.Enqueue(new PointerEvent(Kind.Press, point));
 
     public void Move(Vector2 point) => waiting.Enqueue(new PointerEvent(Kind.Move, point));
@@ -38,6 +40,7 @@ public sealed class PointerInput
     internal void Step()
     {
         (WentDown, WentUp) = (false, false);
+        Router.Step();
         while (!WentDown && !WentUp && waiting.TryDequeue(out var next))
         {
             try

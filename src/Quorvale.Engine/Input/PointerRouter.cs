@@ -3,7 +3,7 @@ namespace Quorvale.Engine;
 /// <summary>Turns the pointer's events into presses, clicks and scrolling of whatever is on top.</summary>
 internal sealed class PointerRouter
 {
-    /// <summary>A hand never holds quite still, so a press becomes a drag only past this distance.</summary>
+    /// <summary>A hand never holds quite still, so a press becomes a drag only past this distance, in screen units.</summary>
     private const float DragThreshold = 16;
 
     private readonly GraphicList shown = new();
@@ -11,6 +11,12 @@ internal sealed class PointerRouter
     private ScrollView? list;
     private Vector2 start;
     private bool isScrolling;
+
+    /// <summary>Set in the step in which a press left the control it began on for the world behind the screens.</summary>
+    public bool WentThrough { get; private set; }
+
+    /// <summary>Each step of the pointer starts afresh.</summary>
+    public void Step() => WentThrough = false;
 
     public Graphic? Raycast(Vector2 point)
     {
@@ -48,6 +54,12 @@ internal sealed class PointerRouter
         if (list is { IsAlive: true, IsActive: true })
         {
             Scroll(list, point);
+        }
+
+        if (pressed is { LetsDragsThrough: true } && Vector2.Distance(point, start) > DragThreshold)
+        {
+            DropControl();
+            WentThrough = true;
         }
 
         if (pressed is { AcceptsPointer: true })

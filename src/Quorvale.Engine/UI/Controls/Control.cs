@@ -20,6 +20,12 @@ public abstract class Control : Component
     /// <summary>Whether it darkens while it is not interactable.</summary>
     public bool Dims { get; set; } = true;
 
+    /// <summary>
+    /// Whether a press that travels beyond a tap's reach leaves the control for whatever lies behind the screens. A
+    /// button that floats over the world lets a drag begun on it steer, since that is what the player meant.
+    /// </summary>
+    public bool LetsDragsThrough { get; set; }
+
     public bool IsPressed { get; private set; }
 
     internal bool AcceptsPointer => Interactable && IsAlive && IsActive;

@@ -5,12 +5,16 @@ public sealed partial class MainUI
     private const float CountdownSteps = 5;
     private const float CountdownStepSeconds = 0.95f;
 
+    /// <summary>How long a due timed ad lets a press that is down lift first, in unscaled seconds.</summary>
+    private const float PressLiftSeconds = 1;
+
     [Authored] private readonly Button adBtn = null!;
     [Authored] private readonly Label adCountDown = null!;
     [Authored] private readonly Image adProgress = null!;
 
     private float nextUpdateTime;
     private bool isBannerShowing;
+    private float adWaitsSince = float.NaN;
 
     /// <summary>A new player sees no ads until the first restaurant has taken shape.</summary>
     private static bool HasBuiltEnough(long constructions) =>
@@ -19,6 +23,7 @@ public sealed partial class MainUI
 
     private void UpdateAd()
     {
+        ShowAdOncePressLifts();
         if (Time.Now < nextUpdateTime)
         {
             return;
@@ -51,11 +56,37 @@ public sealed partial class MainUI
             adProgress.FillAmount = 1;
         }
 
-        // An ad that came up under a finger would take the tap or the drag that the player had begun, so a due one
-        // waits until the finger is lifted.
-        if (secondsLeft <= 0 && !Pointer.IsHeld)
+        if (secondsLeft <= 0 && float.IsNaN(adWaitsSince))
         {
-            ADHelper.TryShow(ADHelper.PassiveADPlacementType.FixedTimeInterval);
+            WaitForPressOrShow();
         }
     }
+
+    /// <summary>
+    /// A tap begun as the ad falls due would be swallowed by it, so the ad lets a press that is down lift first. A
+    /// press that stays down, as when the player steers, has it after a moment all the same.
+    /// </summary>
+    private void WaitForPressOrShow()
+    {
+        if (Pointer.IsHeld)
+        {
+            adWaitsSince = Time.Unscaled;
+        }
+        else
+        {
+            ShowDueAd();
+        }
+    }
+
+    private void ShowAdOncePressLifts()
+    {
+        if (!float.IsNaN(adWaitsSince) && (!Pointer.IsHeld || Time.Unscaled - adWaitsSince >= PressLiftSeconds))
+        {
+            adWaitsSince = float.NaN;
+            ShowDueAd();
+        }
+    }
+
+    // A tap that has meanwhile asked for a rewarded ad has put this one off, and the policy then shows nothing.
+    private static void ShowDueAd() => ADHelper.TryShow(ADHelper.PassiveADPlacementType.FixedTimeInterval);
 }

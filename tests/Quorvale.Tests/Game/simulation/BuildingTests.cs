@@ -60,24 +60,29 @@ public class BuildingTests
     }
 
     [Fact]
-    public void A_timed_ad_waits_for_the_finger_to_lift_and_a_pad_after_it_goes_on_paying()
+    public void A_timed_ad_comes_while_the_player_steers_and_a_pad_after_it_goes_on_paying()
     {
         using var game = TestGame.InFixture("counter", coins: 1000);
-        ABManager.GetABDict()["PASSIVE_AD_ENABLE"] = true;
-        ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
-        game.Until(() => ADHelper.GetFixTimeAdCountDown() < 0.5f, seconds: 130);
+        var remote = ABManager.GetABDict();
+        (remote["PASSIVE_AD_ENABLE"], remote["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"]) = (true, 0L);
+        remote["PASSIVE_AD_AFTER_PASSIVE_INTERVAL_1"] = 5L;
+        var shown = 0;
+        game.Ads.Interstitials.Displayed += _ => shown++;
 
+        // Thirty seconds of steering round and round, the finger never lifted.
         var thumb = new Vector2(360, 620);
-        var start = game.Player.Node.Position;
         game.Press(thumb);
         game.Step();
-        game.Move(thumb + new Vector2(80, 0));
-        game.Wait(3);
-        Assert.Null(game.Ads.OnScreen);
-        Assert.True(Vector3.Distance(start, game.Player.Node.Position) > 1);
+        for (var frame = 0; frame < 30 * 60; frame++)
+        {
+            var turn = frame / 60f;
+            game.Move(thumb + (new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * 80));
+            game.Step();
+        }
 
+        Assert.True(shown >= 1, $"{shown} timed ads in thirty seconds of steering");
+        remote["PASSIVE_AD_AFTER_PASSIVE_INTERVAL_1"] = 120L;
         game.Release(thumb);
-        game.Until(() => game.Ads.OnScreen is not null, seconds: 1.5f);
         game.WatchAd();
 
         var statue = game.Construction("Statue");

@@ -123,6 +123,36 @@ public class CashDeskTests
         Assert.False(game.Desk.Thief.IsActive);
     }
 
+    /// <summary>The stack he carried shows again as the chase ends: the emoji stands on top of it, for two seconds.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_chase_shows_over_the_owners_stack_for_two_seconds(bool catches)
+    {
+        using var game = Robbed();
+        game.Carry("Octopus", "Octopus", "Octopus");
+        var mood = game.Player.Node.Find("Mood")!.Require<WorldLabel>();
+        var (bubble, face) = (mood.Node.Find("Bubble")!, mood.Node.Find(catches ? "Satisfaction" : "Dismay")!);
+        var shownAt = float.NaN;
+        game.Stepped += () => shownAt = bubble.IsActive && float.IsNaN(shownAt) ? Time.Now : shownAt;
+
+        if (catches)
+        {
+            Catch(game);
+        }
+
+        game.Until(() => !game.Player.IsArresting && !game.Player.IsPrepareing, seconds: 60);
+        game.Until(() => Time.Now > shownAt + 0.5f);
+        var camera = Camera.Main!;
+        var stackTop = game.Pools.ActiveCommodities.Where(item => item.ID == "Octopus")
+            .Max(item => camera.WorldToScreen(item.Node.Position + (Vector3.UnitY * 0.4f)).Y);
+        Assert.True(face.IsActive && !mood.IsHidden);
+        Assert.True(mood.ShownBox.Y >= stackTop, $"the emoji's foot at {mood.ShownBox.Y}, the stack's top at {stackTop}");
+
+        game.Until(() => !bubble.IsActive, seconds: 3);
+        Assert.InRange(Time.Now - shownAt, 1.95f, 2.05f);
+    }
+
     [Fact]
     public void Loot_that_is_left_behind_neither_pays_nor_leaves_its_next_owner()
     {

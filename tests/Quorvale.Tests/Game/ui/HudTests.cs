@@ -96,6 +96,46 @@ public sealed class HudTests : ScreenTestBase
         Assert.Equal(standing, Hub.Player.Node.Position);
     }
 
+    /// <summary>
+    /// The buttons that come and go over the restaurant. A thumb that lands on one on its way to steer walks the owner
+    /// once it travels beyond a tap's reach; a tap still taps.
+    /// </summary>
+    [Theory]
+    [InlineData("CashMachine", false)]
+    [InlineData("CashMachine", true)]
+    [InlineData("SpeedUp", false)]
+    [InlineData("SpeedUp", true)]
+    [InlineData("SpecialGuests", false)]
+    [InlineData("SpecialGuests", true)]
+    [InlineData("GetCoins", false)]
+    [InlineData("GetCoins", true)]
+    public void A_drag_begun_on_a_button_over_the_restaurant_walks_and_a_tap_taps(string button, bool drags)
+    {
+        Build("PorterPost", "RevolvingTable_1");
+        Wallet.IsFirstTimeGetCoinByAd = false;
+        Hub.UIManager.ChangeNoCoinButtonState(true);
+        Driver.Until(() => Driver.Shows($"MainUI/{button}"), seconds: 45);
+        var start = Hub.Player.Node.Position;
+        var from = Driver.Widget($"MainUI/{button}").Require<UiRect>().ScreenCenter;
+        var towardsMiddle = Vector2.Normalize(new Vector2(360, 780) - from);
+
+        Driver.Press(from);
+        Driver.Step();
+        for (var step = 1; step <= (drags ? 8 : 1); step++)
+        {
+            // A tap's own wobble, or a drag of 40 units in eight frames that ends on the button still.
+            Driver.Move(from + (towardsMiddle * (drags ? step * 5 : 6)));
+            Driver.Step();
+        }
+
+        Driver.Wait(0.5f);
+        Driver.Release(from + (towardsMiddle * (drags ? 40 : 6)));
+        Driver.Step(3);
+
+        var walked = Footprint.Flatten(Hub.Player.Node.Position - start).Length();
+        Assert.Equal((!drags, drags), (Driver.Ads.OnScreen is not null, walked > 1));
+    }
+
     [Fact]
     public void A_joystick_that_is_held_while_boarding_leaves_with_the_player()
     {
@@ -108,6 +148,30 @@ public sealed class HudTests : ScreenTestBase
         Driver.Until(() => !Hub.Player.IsActive);
 
         Assert.False(Driver.Shows("MainUI/Joystick"));
+    }
+
+    [Fact]
+    public void What_the_player_carries_boards_with_him_and_is_gone_in_the_next_restaurant()
+    {
+        Build("Statue");
+        var pools = Containers.Instance.Pools;
+        var carried = Enumerable.Range(0, 3)
+            .Select(_ => pools.Place("Octopus", Hub.Player.Node.Position, Quaternion.Identity)).ToList();
+        carried.ForEach(Hub.Player.PickUp);
+        Driver.WalkTo(Restaurants.Entrance!.NextRestaurantTrigger!.Position);
+
+        Driver.Until(() => !Hub.Player.IsActive);
+        Driver.Step(2);
+        Assert.DoesNotContain(carried, Shows);
+
+        Driver.Until(() => Hub.Player.IsActive && !DialogManager.IsDialogLoaded<LoadingDialog>(), seconds: 20);
+        Assert.Equal(0, Hub.Player.TotalCarryCount);
+        var next = pools.Place("Octopus", Hub.Player.Node.Position, Quaternion.Identity);
+        Hub.Player.PickUp(next);
+        Driver.Step(2);
+        Assert.True(Shows(next));
+
+        static bool Shows(Commodity item) => item.IsActive && item.Node.Children[0].IsActive;
     }
 
     [Fact]

@@ -40,13 +40,15 @@ public sealed class ShopTests : ScreenTestBase
         GiveCoins(0);
         ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
         Driver.Tap("MainUI/Shop");
-        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() < 0.5f, seconds: 130);
-        Assert.Null(Driver.Ads.OnScreen);
+        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() <= 0, seconds: 130);
+        Assert.True(Driver.Shows("MainUI/AdCountdown"));
 
-        // The finger is down on the button when the timed ad falls due, and is lifted a little later.
+        // The finger goes down on the button in the frame in which the timed ad falls due, and is still down when the
+        // HUD next looks at the clock.
         var claim = Driver.Widget("ShopDialog/Watch").Require<UiRect>().ScreenCenter;
         Driver.Press(claim);
-        Driver.Wait(2);
+        Driver.Until(() => !Driver.Shows("MainUI/AdCountdown"), seconds: 1.1f);
+        Driver.Wait(0.15f);
         Driver.Release(claim);
         Driver.Step(3);
         Driver.WatchAd();

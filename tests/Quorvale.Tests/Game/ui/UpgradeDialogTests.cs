@@ -85,10 +85,12 @@ public sealed class UpgradeDialogTests : ScreenTestBase
         Assert.True(Dialog<UpgradeDialog>().IsShowing);
     }
 
+    /// <summary>The ad button clicks as every ad button does; only the coin button keeps silent.</summary>
     [Theory]
-    [InlineData("Track1", "ByCoins")]
-    [InlineData("Track2", "ByAd")]
-    public void A_tap_for_a_worker_who_has_gone_is_not_even_answered_with_a_click(string track, string button)
+    [InlineData("Track1", "ByCoins", 0)]
+    [InlineData("Track2", "ByAd", 1)]
+    public void A_tap_for_a_worker_who_has_gone_offers_nothing_and_only_its_ad_button_clicks(
+        string track, string button, int clicks)
     {
         Open("PorterPost");
         var porter = Rows(Workers)[1];
@@ -101,7 +103,7 @@ public sealed class UpgradeDialogTests : ScreenTestBase
 
         Driver.Tap(porter.Find(track)!.Find(button)!);
 
-        Assert.Equal((before, 100, 1), (vibrator.Count, Wallet.Coin, Wallet.ADVoucher));
+        Assert.Equal((before + clicks, 100, 1), (vibrator.Count, Wallet.Coin, Wallet.ADVoucher));
         Assert.Null(Driver.Service<HouseAdNetwork>().OnScreen);
         Assert.True(Dialog<UpgradeDialog>().IsShowing);
     }

@@ -7,6 +7,8 @@ public sealed partial class Player
     [Authored] private readonly ParticleEffect netParticle = null!;
     [Authored] private readonly PlayerHudPresenter playerHudPresenter = null!;
 
+    private Vector3? emojiAboveFeet;
+
     public bool IsArresting { get; private set; }
 
     private static Thief? Thief => Restaurant.CashierPipeline?.Thief;
@@ -26,7 +28,7 @@ public sealed partial class Player
     {
         if (IsArresting)
         {
-            playerHudPresenter.ShowPlayerEmoji(iaBeCaught ? PlayerEmojiType.Satisfaction : PlayerEmojiType.Dismay);
+            ShowEmoji(iaBeCaught ? PlayerEmojiType.Satisfaction : PlayerEmojiType.Dismay);
         }
 
         SetGoodsHidden(false);
@@ -48,7 +50,19 @@ public sealed partial class Player
         IsArresting = false;
         isMouseDown = false;
         netParticle.Play();
-        playerHudPresenter.ShowPlayerEmoji(PlayerEmojiType.Satisfaction);
+        ShowEmoji(PlayerEmojiType.Satisfaction);
+    }
+
+    /// <summary>The emoji stands over his head, or on top of his stack, which shows again as the chase ends.</summary>
+    private void ShowEmoji(PlayerEmojiType emoji)
+    {
+        var panel = playerHudPresenter.Node;
+        emojiAboveFeet ??= panel.LocalPosition;
+        var overHead = Node.Position + emojiAboveFeet.Value;
+        var overStack = Model.CarryPoint.Position
+            + (Vector3.UnitY * CarriedGoods.FullMarkerRise * (TotalCarryCount + 1));
+        panel.Position = IsCarrying && overStack.Y > overHead.Y ? overStack : overHead;
+        playerHudPresenter.ShowPlayerEmoji(emoji);
     }
 
     private void FinishCatch()

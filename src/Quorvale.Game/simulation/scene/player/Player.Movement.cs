@@ -37,10 +37,14 @@ public sealed partial class Player
 
     public bool CanMove => CameraHelper.IsFollowingPlayer && !IsPrepareing && Time.Now > cantMoveEndTime;
 
-    /// <summary>Vanishes into the vehicle. A hidden avatar reads no touches, so it lets go of the joystick.</summary>
+    /// <summary>
+    /// Vanishes into the vehicle with what he carries, which the trip then throws away. A hidden avatar reads no
+    /// touches, so it lets go of the joystick.
+    /// </summary>
     public void Board()
     {
         ReleaseJoystick();
+        SetGoodsHidden(true);
         Node.SetActive(false);
     }
 
@@ -65,6 +69,9 @@ public sealed partial class Player
             mouseDownPos = Pointer.Position;
             return Vector2.Zero;
         }
+
+        // A drag begun on a button over the world steers from where it began, as the player meant it to.
+        isMouseDown |= Pointer.WentThrough;
 
         if (!isMouseDown)
         {

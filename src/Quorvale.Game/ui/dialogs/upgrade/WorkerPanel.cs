@@ -42,25 +42,28 @@ public sealed class WorkerPanel : Component
         BindTrack(index, row, row.attr2UpgradeBtn, row.attr2UpgradeByAdBtn, Workers.TryUpgradeNPCLevel2);
     }
 
+    /// <summary>
+    /// A row whose worker has gone offers nothing: its coin button does not even click, and its ad button clicks, as
+    /// every ad button does, but shows no ad that could pay for nobody.
+    /// </summary>
     private void BindTrack(int index, SingleWorkerItem row, Button byCoins, Button byAd, Func<string, bool> tryUpgrade)
     {
-        BindWhileThere(index, byCoins, () => Upgrade(index, row, tryUpgrade));
-        BindWhileThere(index, byAd, () =>
-            RewardedAd.Request(ADHelper.ManualADPlacementType.NpcUpgrade, () => Upgrade(index, row, tryUpgrade)));
-    }
-
-    /// <summary>A row whose worker has gone answers neither button, not even with the click.</summary>
-    private void BindWhileThere(int index, Button button, Action handler)
-    {
-        button.RemoveAllListeners();
-        button.Clicked += () =>
+        byCoins.RemoveAllListeners();
+        byCoins.Clicked += () =>
         {
             if (WorkerAt(index) is not null)
             {
                 GameHelper.PlayClickSoundAndVibration();
-                handler();
+                Upgrade(index, row, tryUpgrade);
             }
         };
+        byAd.ReplaceTap(() =>
+        {
+            if (WorkerAt(index) is not null)
+            {
+                RewardedAd.Request(ADHelper.ManualADPlacementType.NpcUpgrade, () => Upgrade(index, row, tryUpgrade));
+            }
+        });
     }
 
     /// <summary>Looked up when a tap runs, since the list may have changed since the row was bound.</summary>
