@@ -48,6 +48,12 @@ public static class PlaythroughCommand
             var (place, content) = (given.GetValue(only), GameContent.Open());
             if (SeedRange.Parse(given.GetValue(seeds)) is { } range)
             {
+                if (given.GetValue(random))
+                {
+                    Console.Error.WriteLine("--seeds plays the steady player only, not --random.");
+                    return 2;
+                }
+
                 var outcomes = SeedRange.PlayAll(range, Math.Max(1, given.GetValue(jobs)), chance =>
                     PlaySteadily(Install(content, given.GetValue(list), place) with { Seed = chance }, place, TextWriter.Null));
                 return outcomes.All(outcome => outcome.Faults.Count == 0) ? 0 : 1;
