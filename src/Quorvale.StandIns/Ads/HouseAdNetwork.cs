@@ -1,17 +1,13 @@
 namespace Quorvale.StandIns;
 
-/// <summary>
-/// The mediation service, with one network behind it: our own ads, shown in turn. The strips at the bottom take their
-/// turns apart from the full-screen ads, so that a strip's refresh never makes the next full-screen ad the last one again.
-/// </summary>
+/// <summary>The mediation service, with one network behind it: our own ads, shown in turn.</summary>
 public sealed class HouseAdNetwork : IAdMediation
 {
     private const string ConsentKey = "HouseAds.HasUserConsent";
     private const string NetworkName = "House";
 
     private readonly ServiceLog log;
-    private int fullScreenTurn;
-    private int bannerTurn;
+    private int turn;
 
     public HouseAdNetwork(ServiceLog log)
     {
@@ -70,27 +66,27 @@ public sealed class HouseAdNetwork : IAdMediation
 
     /// <summary>
     /// The next full-screen ad in turn, passing over the one shown last and any that a unit holds ready, so that two
-    /// in a row differ while there are three ads or more.
+    /// in a row differ while there are three ads or more, however the strips and the units have taken their turns.
     /// </summary>
     internal HouseAd NextFullScreenAd()
     {
         var ads = Assets.All<HouseAd>();
         for (var tries = 0; tries < ads.Count; tries++)
         {
-            var ad = ads[fullScreenTurn++ % ads.Count];
+            var ad = ads[turn++ % ads.Count];
             if (ad != LastShown && !Rewarded.Holds(ad) && !Interstitials.Holds(ad))
             {
                 return ad;
             }
         }
 
-        return ads[fullScreenTurn++ % ads.Count];
+        return ads[turn++ % ads.Count];
     }
 
     internal HouseAd NextBanner()
     {
         var ads = Assets.All<HouseAd>();
-        return ads[bannerTurn++ % ads.Count];
+        return ads[turn++ % ads.Count];
     }
 
     internal void Note(string text) => log.Write("ads", text);

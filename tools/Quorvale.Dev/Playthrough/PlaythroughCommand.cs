@@ -11,6 +11,22 @@ public static class PlaythroughCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "Decides all chance.", DefaultValueFactory = _ => 1 };
+        var seeds = new Option<string>("--seeds")
+        {
+            Description = "Plays every seed of a range such as 1-50, with a line for each and a summary of the pace.",
+        };
+        seeds.Validators.Add(result =>
+        {
+            if (SeedRange.Parse(result.GetValueOrDefault<string>()) is null)
+            {
+                result.AddError("--seeds takes a range such as 1-50, whose first seed is not above its last.");
+            }
+        });
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many seeds of a range are played at once.",
+            DefaultValueFactory = _ => 4,
+        };
         var list = new Option<RestaurantList>("--list")
         {
             Description = "The order of the restaurants.",
@@ -25,24 +41,35 @@ public static class PlaythroughCommand
 
         var command = new Command("playthrough", "Play the game to its end with the pointer alone, and time its pace.")
         {
-            seed, list, only, random, verbose,
+            seed, seeds, jobs, list, only, random, verbose,
         };
         command.SetAction(given =>
         {
-            var installation = Install(given.GetValue(list), given.GetValue(only)) with { Seed = given.GetValue(seed) };
+            var (place, content) = (given.GetValue(only), GameContent.Open());
+            if (SeedRange.Parse(given.GetValue(seeds)) is { } range)
+            {
+                if (given.GetValue(random))
+                {
+                    Console.Error.WriteLine("--seeds plays the steady player only, not --random.");
+                    return 2;
+                }
+
+                var outcomes = SeedRange.PlayAll(range, Math.Max(1, given.GetValue(jobs)), chance =>
+                    PlaySteadily(Install(content, given.GetValue(list), place) with { Seed = chance }, place, TextWriter.Null));
+                return outcomes.All(outcome => outcome.Faults.Count == 0) ? 0 : 1;
+            }
+
+            var installation = Install(content, given.GetValue(list), place) with { Seed = given.GetValue(seed) };
             var log = given.GetValue(verbose) ? Console.Out : TextWriter.Null;
-            var faults = given.GetValue(random)
-                ? PlayAtRandom(installation, log)
-                : PlaySteadily(installation, isWholeGame: given.GetValue(only) is null, log);
+            var faults = given.GetValue(random) ? PlayAtRandom(installation, log) : Print(PlaySteadily(installation, place, log));
             faults.ForEach(Console.Error.WriteLine);
             return faults.Count == 0 ? 0 : 1;
         });
         return command;
     }
 
-    private static DriverOptions Install(RestaurantList list, string? place)
+    private static DriverOptions Install(ContentCatalog content, RestaurantList list, string? place)
     {
-        var content = GameContent.Open();
         var restaurantID = $"Restaurant_{CultureInfo.InvariantCulture.TextInfo.ToTitleCase(place ?? "")}";
         return new DriverOptions(content)
         {
@@ -50,19 +77,21 @@ public static class PlaythroughCommand
         };
     }
 
-    private static List<string> PlaySteadily(DriverOptions installation, bool isWholeGame, TextWriter log)
+    private static List<string> Print(SteadyOutcome outcome)
+    {
+        outcome.Paces.ToList().ForEach(Console.WriteLine);
+        Console.WriteLine(outcome.Ledger);
+        return [.. outcome.Faults];
+    }
+
+    private static SteadyOutcome PlaySteadily(DriverOptions installation, string? place, TextWriter log)
     {
         using var game = new GameDriver(installation);
         var career = new Career(game, installation.Seed, log);
-        var faults = Attempt(isWholeGame ? career.PlayEverything : career.PlayOne, () => career.Whereabouts);
-        foreach (var pace in career.Paces)
-        {
-            Console.WriteLine(pace);
-            faults.AddRange(pace.Faults());
-        }
-
-        Console.WriteLine(career.Referee.Ledger);
-        return [.. faults, .. career.Referee.Screens.Faults];
+        var faults = Attempt(place is null ? career.PlayEverything : career.PlayOne, () => career.Whereabouts);
+        faults.AddRange(career.Paces.SelectMany(pace => pace.Faults()));
+        return new SteadyOutcome(
+            installation.Seed, [.. career.Paces], career.Referee.Ledger.ToString(), [.. faults, .. career.Referee.Screens.Faults]);
     }
 
     private static List<string> PlayAtRandom(DriverOptions installation, TextWriter log)

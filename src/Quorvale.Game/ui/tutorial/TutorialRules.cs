@@ -65,9 +65,13 @@ public static class TutorialRules
     public static bool IsLeftBehind(TutorialSO step) =>
         step.PointerType != TutorialPointerType.UILocation && !Restaurants.IsInFirstRestaurant;
 
-    /// <summary>Whether the player has done this often enough since the launch; false if unknown.</summary>
-    private static bool JudgeActionTypeFinished(string actionType, int needCount) => needCount <= actionType switch
+    /// <summary>
+    /// How often the player has done this since the launch, or, for "coins", what the wallet holds: a launch forgets
+    /// the counts but keeps the wallet, so a step that saves up for something goes on where it was. Null if unknown.
+    /// </summary>
+    public static int? ActionCount(string actionType) => actionType switch
     {
+        "coins" => Hub.PackageManager.Coin,
         "clean_plates" => Hub.Player.CleanPlateTimes,
         "placed_beef" => Hub.Player.PutDownCommodityTimes(GameConstant.CommodityID.COD),
         "picked_up_beef" => Hub.Player.PickedUpCommodityTimes(GameConstant.CommodityID.COD),
@@ -77,8 +81,11 @@ public static class TutorialRules
         "cooked_fried_shrimp" => Hub.Player.CookedTimes(GameConstant.CommodityID.FRIED_SHRIMP),
         "cashier" => Hub.Player.CashierTimes,
         "gain_cashier" => Hub.Player.GainCoinTimes,
-        _ => (int?)null,
+        _ => null,
     };
+
+    /// <summary>False for an unknown action.</summary>
+    private static bool JudgeActionTypeFinished(string actionType, int needCount) => needCount <= ActionCount(actionType);
 
     /// <summary>Null when the text is no number; every comparison with it is then false.</summary>
     private static int? Number(string text) =>

@@ -79,8 +79,11 @@ public class InterstitialTests : AdTestBase
         Assert.Equal((null, restarts), (Ads.OnScreen, ADHelper.GetFixTimeAdCountDown() > 0));
     }
 
-    [Fact]
-    public void The_house_ads_take_turns_beside_the_strip_so_that_none_comes_twice_in_a_row()
+    /// <summary>A player may see several timed ads between two that he asks for.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void The_house_ads_take_turns_beside_the_strip_so_that_none_comes_twice_in_a_row(int timedPerRewarded)
     {
         StartAds();
         var shown = new List<string>();
@@ -88,19 +91,19 @@ public class InterstitialTests : AdTestBase
         Ads.Rewarded.Displayed += ad => shown.Add(ad.CreativeId);
         Assert.True(ADHelper.TryShowBanner());
 
-        for (var round = 0; round < 12; round++)
+        for (var round = 1; round <= 12; round++)
         {
             WaitUntilDue();
             AskForInterstitial();
             TapCloseAfter(2.2f);
-            if (round % 3 == 2)
+            if (round % timedPerRewarded == 0)
             {
                 AskForReward();
                 TapCloseAfter(5.1f);
             }
         }
 
-        Assert.Equal(16, shown.Count);
+        Assert.Equal(12 + (12 / timedPerRewarded), shown.Count);
         Assert.Equal(5, shown.Distinct().Count());
         Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }

@@ -208,23 +208,21 @@ public class BuildingTests
         Assert.InRange(Vector3.Distance(statue, walker.Position), 1, 1.2f);
     }
 
-    /// <summary>A walker appears beside the owner; a cashier keeps to his till, and the owner makes way.</summary>
-    [Theory]
-    [InlineData("PorterPost", false)]
-    [InlineData("CashierPost", true)]
-    public void A_worker_hired_where_the_owner_stands_appears_apart_from_him(string id, bool keepsToPost)
+    /// <summary>A walker hired onto the owner appears beside him, where neither is drawn over the other.</summary>
+    [Fact]
+    public void A_worker_hired_where_the_owner_stands_appears_apart_from_him()
     {
         using var game = TestGame.InFixture("counter", built: "CashDesk");
-        var worker = game.Construction<NPCStation>(id).NPC.Node;
+        var worker = game.Construction<NPCStation>("PorterPost").NPC.Node;
         var post = worker.Position;
         game.Player.Node.Position = post;
         game.Step();
 
-        game.Build(id);
+        game.Build("PorterPost");
 
-        Assert.True(Player.AreApart(game.Player.Node.Position, worker.Position, asSeen: !keepsToPost));
-        Assert.Equal(keepsToPost, worker.Position == post);
-        Assert.InRange(Vector3.Distance(post, keepsToPost ? game.Player.Node.Position : worker.Position), 0.7f, 1.5f);
+        Assert.True(Player.AreApart(game.Player.Node.Position, worker.Position, asSeen: true));
+        Assert.Equal(post, game.Player.Node.Position);
+        Assert.InRange(Vector3.Distance(post, worker.Position), 0.7f, 1.5f);
     }
 
     /// <summary>
@@ -249,7 +247,8 @@ public class BuildingTests
         game.Player.Node.Position = spot;
         game.Until(() => construction.IsUnlocked);
         game.Step();
-        AssertApart(game, worker is null ? [] : [worker]);
+        Assert.Equal(spot, game.Player.Node.Position);
+        AssertApart(game, worker is null ? [] : [worker], asSeen: (construction as NPCStation)?.NPC is WalkingNPC);
         for (var end = Time.Now + 20; Time.Now < end; game.Step())
         {
             AssertApart(game, [.. game.Pools.ActiveGuests.Where(guest => guest.IsSitting).Select(guest => guest.Node)]);
@@ -272,13 +271,14 @@ public class BuildingTests
         return new Vector3(spot.X, 0, spot.Y);
     }
 
-    private static void AssertApart(TestGame game, List<Node> people)
+    /// <param name="asSeen">Neither is drawn over the other, which a walker who appears beside the owner keeps to.</param>
+    private static void AssertApart(TestGame game, List<Node> people, bool asSeen = false)
     {
         var owner = game.Player.Node.Position;
         foreach (var person in people)
         {
             Assert.True(
-                Vector3.Distance(person.Position, owner) >= 2 * Body.DefaultRadius,
+                Player.AreApart(person.Position, owner, asSeen),
                 $"{person.Name} at {person.Position} is on the owner at {owner}");
         }
     }

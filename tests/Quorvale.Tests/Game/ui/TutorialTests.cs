@@ -130,12 +130,15 @@ public sealed class TutorialTests : ScreenTestBase
     [InlineData(TutorialEndConditionType.ActionTypeParam, "juggled,0", false)]
     [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "cashier,9,Grill", true)]
     [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "cashier,many,Grill", false)]
+    [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "coins,40,Nowhere", true)]
+    [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "coins,41,Nowhere", false)]
     [InlineData(TutorialEndConditionType.ChangeRestaurantCount, "1", false)]
     public void A_step_ends_only_on_a_well_formed_condition_that_is_met(
         TutorialEndConditionType type, string parameter, bool met)
     {
         Driver.Build("Grill");
         Hub.Player.AddCleanPlatesCount();
+        GiveCoins(40);
         var step = new TutorialSO { EndConditionType = type, EndConditionParam = parameter };
 
         Assert.Equal(met, Tutorial.JudgeTutorialSoHasFinished(step));

@@ -1,6 +1,6 @@
 namespace Quorvale.Dev;
 
-/// <summary>The tutorial builds its restaurant in an order that can be followed, and knows its prices.</summary>
+/// <summary>The tutorial builds its restaurant in an order that can be followed, and saves up for each thing its price.</summary>
 internal static class TutorialRules
 {
     public static IEnumerable<ContentError> Check(Site site) =>
@@ -34,6 +34,17 @@ internal static class TutorialRules
             }
 
             built.Add(id);
+        }
+
+        foreach (var step in table.Steps.Values)
+        {
+            if (step is { EndConditionType: TutorialEndConditionType.ActionTypeParamOrHaveRole }
+                && step.EndConditionParam.Split(',') is ["coins", var coins, var id]
+                && site.Data.Constructions.TryGetValue(id, out var data)
+                && coins != $"{data.upgradePrice[0]}")
+            {
+                yield return $"'{step.ID}' saves up {coins} coins, but '{id}' costs {data.upgradePrice[0]}";
+            }
         }
     }
 }

@@ -3,10 +3,9 @@ namespace Quorvale.Dev;
 /// <summary>How quickly one restaurant gives the player something, in seconds of play spent there.</summary>
 public sealed class Pace(string restaurantID, bool isFirst)
 {
-    private const float FirstSaleLimit = 90;
-    private const float WaitLimit = 180;
+    public const float FirstSaleLimit = 90;
+    public const float WaitLimit = 180;
 
-    private readonly (float Least, float Most) opening = isFirst ? (10 * 60, 20 * 60) : (15 * 60, 35 * 60);
     private float waitStart;
     private float longestWaitEnd;
 
@@ -20,6 +19,12 @@ public sealed class Pace(string restaurantID, bool isFirst)
     public float? NextOpened { get; private set; }
 
     public float LongestWait { get; private set; }
+
+    /// <summary>Within which times the next restaurant has to open.</summary>
+    public (float Least, float Most) Opening { get; } = isFirst ? (10 * 60, 20 * 60) : (15 * 60, 35 * 60);
+
+    /// <summary>The first sale, the opening of the next restaurant and the longest wait, in a few characters.</summary>
+    public string Brief => $"{Place} {Clock(FirstSale)} {Clock(NextOpened)} {Clock(LongestWait)}";
 
     public static string Clock(float? seconds) => seconds is { } time ? $"{(int)time / 60}:{(int)time % 60:00}" : "-";
 
@@ -45,10 +50,10 @@ public sealed class Pace(string restaurantID, bool isFirst)
             yield return $"{Place}: the first sale comes after {Clock(FirstSale)}, not within {Clock(FirstSaleLimit)}.";
         }
 
-        if (NextOpened < opening.Least || NextOpened > opening.Most)
+        if (NextOpened < Opening.Least || NextOpened > Opening.Most)
         {
             yield return $"{Place}: the next restaurant opens after {Clock(NextOpened)}, "
-                + $"not after {Clock(opening.Least)} to {Clock(opening.Most)}.";
+                + $"not after {Clock(Opening.Least)} to {Clock(Opening.Most)}.";
         }
 
         if (LongestWait > WaitLimit)

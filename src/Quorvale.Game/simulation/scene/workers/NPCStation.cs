@@ -22,19 +22,9 @@ public class NPCStation : Construction
     }
 
     /// <summary>
-    /// The owner who paid may stand where the worker is put. A walker appears beside him; one who keeps to his spot
-    /// stays there, and should their feet meet, the owner is put on the nearest open floor clear of him, as he is when
-    /// furniture appears on him.
+    /// The owner who paid may stand where a walker is put, who then appears beside him. One who keeps to his spot
+    /// stays on it: the content keeps his spot clear of every place on his pad that takes the owner.
     /// </summary>
-    private void AppearClearOfOwner()
-    {
-        var owner = GameCenter.Instance.Player.Node;
-        NPC.Node.Position = NPC.AppearingSpot(owner.Position);
-        var worker = NPC.Node.Position;
-        if (!Player.AreApart(owner.Position, worker, asSeen: false))
-        {
-            owner.Position = Launch.State<Pathfinder>()
-                .NearestFree(owner.Position, spot => Player.AreApart(spot, worker, asSeen: false));
-        }
-    }
+    private void AppearClearOfOwner() =>
+        NPC.Node.Position = NPC.AppearingSpot(GameCenter.Instance.Player.Node.Position);
 }
