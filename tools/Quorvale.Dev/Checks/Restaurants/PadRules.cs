@@ -1,11 +1,11 @@
 namespace Quorvale.Dev;
 
 /// <summary>
-/// No zone lies on another that can be there at the same time, so that standing on one never does two things; no pad
-/// lies where what it builds puts a worker or a guest, so that nobody appears on the owner who paid for it; a worker
-/// hired while the owner pays from the furthest spot of the pad towards him appears clear of him and near his post;
-/// and none lies so near the furniture it builds that this appears around an owner who has only just stepped onto its
-/// edge.
+/// No two zones that can be there at the same time take the owner at once, as the zones themselves answer wherever he
+/// may stand, so that standing on one never does two things; no pad lies where what it builds puts a worker or a
+/// guest, so that nobody appears on the owner who paid for it; a worker hired while the owner pays from the furthest
+/// spot of the pad towards him appears clear of him and near his post; and none lies so near the furniture it builds
+/// that this appears around an owner who has only just stepped onto its edge.
 /// </summary>
 internal static class PadRules
 {
@@ -20,12 +20,18 @@ internal static class PadRules
     /// <summary>How finely a pad is searched for its spot nearest to the furniture.</summary>
     private const float Sampling = 0.02f;
 
+    internal static readonly CheckRule Apart = new("zones-apart");
+    internal static readonly CheckRule Clear = new("pads-clear-of-people");
+    internal static readonly CheckRule HiredApart = new("hired-apart-from-the-owner");
+    internal static readonly CheckRule HiredNear = new("hired-near-the-post");
+    internal static readonly CheckRule Uncramped = new("pads-clear-of-furniture");
+
     public static IEnumerable<ContentError> Check(Site site)
     {
         var crowded = from construction in site.Constructions
                       from person in PeopleOf(construction)
                       where PadOf(construction).DistanceTo(Footprint.Flatten(person.Position)) < 2 * Body.DefaultRadius
-                      select site.At(construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}");
+                      select site.At(Clear, construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}");
 
         // The ghost shows the furniture as soon as the owner's edge, or the body he covers the pad with, touches the
         // pad, and building keeps it there; his middle, within his radius of the pad, has to stay outside it.
@@ -34,7 +40,7 @@ internal static class PadRules
                       where construction.FunctionObjectContainer.AllInChildren<Obstacle>().Exists(solid =>
                           Enumerable.Range(0, CoverSteps + 1)
                               .Any(part => Covered(pad, part).GapTo(solid.Footprint, Sampling) < Body.DefaultRadius))
-                      select site.At(construction.Node,
+                      select site.At(Uncramped, construction.Node,
                           $"the owner on the edge of the pad of '{construction.ID}' stands in what it builds");
         return [.. Shared(site), .. crowded, .. Hired(site), .. cramped];
     }
@@ -66,12 +72,13 @@ internal static class PadRules
                     continue;
                 }
 
-                if (SpotOnBoth(site, owner, zone, other) is { } spot)
+                if (SpotOnBoth(site, owner, zone, other) is { } found)
                 {
                     var (moved, kept) = zone is UnlockTriggerPresenter && other is not UnlockTriggerPresenter
                         ? (zone, other) : (other, zone);
-                    var how = Takes(moved, owner, spot, Vector2.Zero) && Takes(kept, owner, spot, Vector2.Zero) ? "feet" : "body";
-                    errors.Add(site.At(moved.Node, $"the owner at {Site.Spot(new Vector3(spot.X, 0, spot.Y))} stands on {Name(moved)} and {Name(kept)} at once, with his {how}"));
+                    var spot = Site.Spot(new Vector3(found.Spot.X, 0, found.Spot.Y));
+                    errors.Add(site.At(Apart, moved.Node,
+                        $"the owner at {spot} stands on {Name(moved)} and {Name(kept)} at once, with his {found.With}"));
                 }
             }
         }
@@ -84,14 +91,17 @@ internal static class PadRules
         return errors;
     }
 
-    /// <summary>The first spot where both zones take the owner and the floor lets him stand, if any.</summary>
-    private static Vector2? SpotOnBoth(Site site, Body owner, PlayerTrigger zone, PlayerTrigger other)
+    /// <summary>
+    /// A spot where both zones take the owner and the floor lets him stand, if any: one where they take his feet alone
+    /// if there is such, else one where they take the body he covers the floor with.
+    /// </summary>
+    private static (Vector2 Spot, string With)? SpotOnBoth(Site site, Body owner, PlayerTrigger zone, PlayerTrigger other)
     {
         var (first, second) = (zone.Node.Require<TriggerZone>().Footprint, other.Node.Require<TriggerZone>().Footprint);
         var margin = new Vector2(owner.Radius + owner.Reach.Length() + Sweep);
         var low = Vector2.Max(first.Center - first.Extent, second.Center - second.Extent) - margin;
         var high = Vector2.Min(first.Center + first.Extent, second.Center + second.Extent) + margin;
-        var spots = new List<Vector2>();
+        var spots = new List<(Vector2 Spot, string With)>();
         for (var column = (int)MathF.Ceiling(low.X / Sweep); column * Sweep <= high.X; column++)
         {
             for (var row = (int)MathF.Ceiling(low.Y / Sweep); row * Sweep <= high.Y; row++)
@@ -99,7 +109,8 @@ internal static class PadRules
                 var feet = new Vector2(column, row) * Sweep;
                 if (Takes(zone, owner, feet, owner.Reach) && Takes(other, owner, feet, owner.Reach))
                 {
-                    spots.Add(feet);
+                    var byFeet = Takes(zone, owner, feet, Vector2.Zero) && Takes(other, owner, feet, Vector2.Zero);
+                    spots.Add((feet, byFeet ? "feet" : "body"));
                 }
             }
         }
@@ -109,10 +120,10 @@ internal static class PadRules
             return null;
         }
 
-        var needed = Needs(site, zone).Union(Needs(site, other)).ToHashSet();
-        site.Stand(needed.Contains);
+        site.Stand(Needs(site, zone).Union(Needs(site, other)).ToHashSet().Contains);
         var ground = Launch.State<Ground>();
-        return spots.FindIndex(spot => ground.IsFree(spot, owner.Radius)) is var found and >= 0 ? spots[found] : null;
+        var open = spots.FindAll(each => ground.IsFree(each.Spot, owner.Radius));
+        return open.Count == 0 ? null : open.Find(each => each.With == "feet") is { With: not null } alone ? alone : open[0];
     }
 
     /// <summary>Whether the zone takes the owner with his feet here, as the physics step asks it.</summary>
@@ -148,11 +159,11 @@ internal static class PadRules
             var where = $"the owner at {Site.Spot(owner)} on the pad of '{post.ID}'";
             if (!Player.AreApart(owner, spot, asSeen: post.NPC is WalkingNPC))
             {
-                yield return site.At(post.Node, $"{worker.Name} appears on {where}");
+                yield return site.At(HiredApart, post.Node, $"{worker.Name} appears on {where}");
             }
             else if (Vector3.Distance(spot, worker.Position) is var aside and > StepAside)
             {
-                yield return site.At(post.Node, $"{worker.Name} appears {aside:0.#} away from his post beside {where}");
+                yield return site.At(HiredNear, post.Node, $"{worker.Name} appears {aside:0.#} away from his post beside {where}");
             }
         }
     }
