@@ -20,7 +20,8 @@ public sealed partial record CheckRule(string Id)
 
     public ContentError At(SourceLocation location, string message) => new(location, $"{message} [{Id}]");
 
-    public ContentError Tag(ContentError error) => At(error.Location, error.Message);
+    /// <summary>Marks a mistake as this rule's, unless a rule has marked it already.</summary>
+    public ContentError Tag(ContentError error) => Of(error) is null ? At(error.Location, error.Message) : error;
 
     /// <summary>The id of the rule that reported a mistake; null for one that no rule's id marks.</summary>
     public static string? Of(ContentError error) => Marked().Match(error.Message) is { Success: true } found ? found.Groups[1].Value : null;

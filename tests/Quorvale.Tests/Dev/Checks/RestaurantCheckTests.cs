@@ -108,9 +108,8 @@ public sealed class RestaurantCheckTests
 
     public static TheoryData<string> Runs => [.. Restaurants.Keys];
 
-    [Fact]
-    public void Every_rule_of_the_restaurant_check_has_a_fault_planted_for_it() =>
-        Assert.Equal(CheckRule.All.Select(rule => rule.Id).Order(), Faults.Select(fault => fault.Rule).Distinct().Order());
+    /// <summary>The rules that the faults here are planted for.</summary>
+    internal static IEnumerable<string> Rules => Faults.Select(fault => fault.Rule);
 
     [Theory]
     [MemberData(nameof(Runs))]

@@ -29,11 +29,11 @@ public sealed class RestaurantsArePlayable : IContentRule
         }
         catch (ContentException exception)
         {
-            return [.. exception.Errors];
+            return [.. exception.Errors.Select(EveryAssetLoads.Loads.Tag)];
         }
         catch (DriverException exception)
         {
-            return [new ContentError(content.Locate(typeof(Scene), id), exception.Message)];
+            return [Quiet.At(content.Locate(typeof(Scene), id), exception.Message)];
         }
     }
 }
