@@ -6,6 +6,8 @@ namespace Quorvale.Dev;
 /// </summary>
 public sealed class AnimatedNodesExist : IContentRule
 {
+    internal static readonly CheckRule Exist = new("animated-nodes-exist");
+
     public IEnumerable<ContentError> Check(ContentCatalog content)
     {
         using var driver = new GameDriver(new DriverOptions(content) { StartScene = null });
@@ -21,7 +23,7 @@ public sealed class AnimatedNodesExist : IContentRule
                where name != AnimationSet.OwnNode
                group animator.Node by name into users
                where users.All(node => node.Find(users.Key) is null)
-               select new ContentError(users.First().Source, $"'{users.Key}' is animated, but no model has it"),
+               select Exist.At(users.First().Source, $"'{users.Key}' is animated, but no model has it"),
         ];
     }
 }

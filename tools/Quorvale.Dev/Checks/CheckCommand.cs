@@ -38,7 +38,7 @@ public static class CheckCommand
         catch (ContentException exception)
         {
             // A rule cannot go on past an asset that does not load.
-            errors.AddRange(exception.Errors);
+            errors.AddRange(exception.Errors.Select(EveryAssetLoads.Loads.Tag));
         }
 
         return errors;

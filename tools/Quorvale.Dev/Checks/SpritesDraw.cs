@@ -5,6 +5,9 @@ namespace Quorvale.Dev;
 /// <summary>Every sprite's SVG parses, and no two pages of an icon sheet claim the same name.</summary>
 public sealed class SpritesDraw : IContentRule
 {
+    internal static readonly CheckRule Once = new("icon-names-once");
+    internal static readonly CheckRule Parses = new("sprites-parse");
+
     public IEnumerable<ContentError> Check(ContentCatalog content)
     {
         var icons = content.All<SpriteSheetPage>()
@@ -12,7 +15,7 @@ public sealed class SpritesDraw : IContentRule
             .ToList();
         var repeats = icons.GroupBy(icon => (icon.Sheet, icon.Name))
             .SelectMany(namesakes => namesakes.Skip(1))
-            .Select(icon => new ContentError(icon.Sprite.Location, $"{icon.Sheet} already has '{icon.Name}'"));
+            .Select(icon => Once.At(icon.Sprite.Location, $"{icon.Sheet} already has '{icon.Name}'"));
 
         var drawings = new SvgDrawings();
         var sprites = content.All<Sprite>().Union(icons.Select(icon => icon.Sprite));
@@ -28,7 +31,7 @@ public sealed class SpritesDraw : IContentRule
         }
         catch (ContentException exception)
         {
-            return exception.Errors;
+            return exception.Errors.Select(Parses.Tag);
         }
     }
 }

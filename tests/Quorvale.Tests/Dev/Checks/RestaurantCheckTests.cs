@@ -8,55 +8,136 @@ public sealed class RestaurantCheckTests
     private const string Records = "restaurants/japan.yaml";
     private const string Plan = "scenes/japan.yaml";
 
-    // A file of the real restaurant, a pattern in it, what spoils it, and the complaint about that.
-    private static readonly (string File, string Pattern, string Spoilt, string Complaint)[] Faults =
+    // Where the faults of a run are planted. A fault that keeps the other rules from looking, or spoils what another
+    // fault relies on, has a run of its own.
+    private static readonly Dictionary<string, string> Restaurants = new()
+    {
+        ["japan"] = "Restaurant_Japan",
+        ["japan, pads"] = "Restaurant_Japan",
+        ["japan, stripped"] = "Restaurant_Japan",
+        ["japan, landmarks"] = "Restaurant_Japan",
+        ["japan, thief"] = "Restaurant_Japan",
+        ["japan, small floor"] = "Restaurant_Japan",
+        ["korea"] = "Restaurant_Korea",
+    };
+
+    // A file of the real restaurant, a pattern in it, what spoils it, and the rule that must then report. Where a rule
+    // has more than one fault planted in a run, each says what its report is about.
+    private static readonly Fault[] Faults =
     [
-        (Records, @"(id: TaikoDrum, prices: \[)\d+", "${1}0", "'TaikoDrum' must cost coins"),
-        (Records, @"(id: Waiter_2, speed: \[)\d+", "${1}0", "'Waiter_2' cannot reach its top levels"),
-        (Records, @"(id: SushiChef,.* after: \[)\w+", "$1CashierPost", "'SushiChef' must come after 'SushiStation'"),
-        (Records, @"(id: WaiterPost_2,.* after: \[)\w+", "$1WaiterPost_2", "'WaiterPost_2' waits for itself"),
-        (Records, @"(id: TakoyakiStation, prices: \[)\d+", "${1}40", "the starting coins do not cover"),
-        (Records, @"(id: OctopusResourceArea, prices: \[10, )\d+", "${1}25", "upgrading 'OctopusResourceArea' for 20"),
-        (Records, @"(id: LuckyCat, prices: \[)\d+", "${1}7", "'LuckyCat' costs 7"),
-        (Records, @"(id: RicePorter,.* after: \[)", "$1KoiPond, ", "builds 'RicePorter' before 'KoiPond'"),
-        (Plan, @"guests: \d+", "guests: 99", "places"),
-        (Plan, "use: belt\n", "use: belt\n      turn: 90\n", "does not run along x"),
-        (Plan, @"(id: OctopusResourceArea\s+at: \[)[^,]+", "${1}-2.5", "for the first pick-up zone"),
-        (Plan, @"\{use: bin, (at: \[.*?\]).*", "$0\n    - {use: bin, $1}", "lies on"),
-        (Plan, @"\{use: exit, (at: \[.*?\]).*", "$0\n    - {use: solid, $1, radius: 1}", "is blocked or out of reach"),
-        (Plan, @"thiefTo: \[.*?\]", "thiefTo: [0.1, 0, 2]", "the thief cannot be caught"),
-        (Plan, @"\[-21, 5.6\]", "[5.1, -5.2]", "the owner gets wedged at (4, -5.6) before anything is built, by Bin"),
-        (Plan, @"(look: japan-rope-coil, at: )\[\$x", "${1}[$(x + 12.9)", "stands in the owner's way from OctopusResourceArea/Zone to PufferResourceArea_1/Zone"),
-        (Plan, @"(use: cash-machine, at: )\[.*?\]", "${1}[-14.5, 0, -0.5]", "the cash machine's zone lies on the way from CashDesk/TillZone"),
-        (Plan, @"\{use: cash-machine, .*", "$0\n    - {use: cash-machine, at: [-7.6, 0, -1.6]}", "the cash machine's zone lies beside CashDesk/CoinZone"),
-        (Plan, @"(use: cash-desk, )", "${1}coins: [0.6, 0, -3.2], ", "Built/CoinZone lies on Built/TillZone"),
-        (Plan, "(id: OctopusPorter, )", "${1}restAt: [0, 0, 0], ", "the pad of 'OctopusPorter' lies where it puts Porter_Octopus"),
-        (Plan, "(id: SushiStation, )", "${1}chefPad: [1.6, 0, -1.9], ", "Chef_Sushi appears on the owner"),
-        (Plan, @"(id: CherryTree, .*pad: \[0.9, 0, )-3", "${1}-2.1", "the owner on the edge of the pad of 'CherryTree' stands in what it builds"),
-        (Plan, @"\{use: japan-prop, look: japan-rock-garden.*", "$0\n    - {for: {x: [-15.1, -11.7]}, use: solid, at: [$x, 0, 8.05], size: [2.6, 1.3]}",
-         "the owner walks into a pocket between furniture that he can only back out of at (-13.4, 8.3) before anything is built"),
-        (Plan, @"\[-9.7, -7.2\]", "[-16, -7.6]", "japan-prop stands in the owner's way from Boarding to OctopusSashimiStation/"),
+        new(Records, @"(id: TaikoDrum, prices: \[)\d+", "${1}0", "priced"),
+        new(Records, @"(id: Waiter_2, speed: \[)\d+", "${1}0", "workers-reach-top"),
+        new(Records, @"(id: SushiChef,.* after: \[)\w+", "$1CashierPost", "built-in-order"),
+        new(Records, @"(id: WaiterPost_2,.* after: \[)\w+", "$1WaiterPost_2", "no-waiting-for-itself"),
+        new(Records, @"(id: TakoyakiStation, prices: \[)\d+", "${1}40", "starting-coins-suffice"),
+        new(Records, @"(id: OctopusResourceArea, prices: \[10, )\d+", "${1}25", "upgrades-spare-the-first-sale"),
+        new(Records, @"(id: LuckyCat, prices: \[)\d+", "${1}7", "tutorial-knows-prices"),
+        new(Records, @"(id: RicePorter,.* after: \[)", "$1KoiPond, ", "tutorial-follows-the-order"),
+        new(Records, @"speedUpAfter: \w+", "speedUpAfter: NoSuchConstruction", "named-in-scene"),
+        new("restaurants/restaurant.yaml", @"vip-\$\(place\)-2", "vip-$$(place)-9", "guests-exist"),
+        new(Records, @"(id: SashimiStation, prices: \[125, 200, -1)\]", "$1, 300]", "levels-for-prices"),
+        new(Records, @"(id: SushiStation,.* icon: )SushiStation", "${1}NoSuchIcon", "construction-icons"),
+        new(Records, @"(id: RicePorter,.* hires: )\w+", "${1}NoSuchPortrait", "worker-portraits"),
+        new(Records, @"(id: SushiStation, prices: \[250, 320, 600\], after: \[)\w+", "${1}SashimiStation", "sources-first"),
+        new(Records, @"start: \[.*?\]", "start: [-9.5, 0, 4]", "start-in-the-open"),
+        new("tutorials/japan.yaml", @"(visit: 18, id: )\w+", "${1}NoSuchConstruction", "tutorial-points-at-what-is-there"),
+        new("icons/goods.yaml", "Takoyaki, ", "", "dishes-drawn"),
+        new("icons/goods.yaml", "Puffer, ", "", "goods-drawn"),
+        new("animations/staff.yaml", @"    Takoyaki: \{like: Stir\}\n", "", "cooking-animated"),
+        new(Plan, @"guests: \d+", "guests: 99", "room-for-the-most"),
+        new(Plan, "use: belt\n", "use: belt\n      turn: 90\n", "belt-passes-its-stops"),
+        new(Plan, "model: japan-belt\n", "model: japan-belt\n      speed: 3.5\n", "belt-slow"),
+        new(Plan, @"(id: OctopusResourceArea\s+at: \[)[^,]+", "${1}-2.5", "tutorial-spots"),
+        new(Plan, @"(id: RicePorter, .*\n\s+from: \[\w+), \w+\]", "$1]", "porters-supplied"),
+        new(Plan, @"(id: ShrimpPorter, worker: )\w+", "${1}Porter_Octopus", "once-in-scene"),
+
+        // The cashier's pad where it lay before it was moved clear of the till; the bin on the bin; the desk's coins
+        // on its till.
+        new(Plan, @"cashierPad: \[-1.2, 0, -3.95\]", "cashierPad: [-1.2, 0, -3.7]", "zones-apart", "CashierPost/Unlock and CashDesk/TillZone"),
+        new(Plan, @"\{use: bin, (at: \[.*?\]).*", "$0\n    - {use: bin, $1}", "zones-apart", "Bin/Zone and Bin/Zone"),
+        new(Plan, @"(use: cash-desk, )", "${1}coins: [0.6, 0, -3.2], ", "zones-apart", "CashDesk/CoinZone and CashDesk/TillZone"),
+
+        new(Plan, @"\{use: exit, (at: \[.*?\]).*", "$0\n    - {use: solid, $1, radius: 1}", "places-reachable"),
+        new(Plan, @"\{use: japan-prop, look: japan-bamboo.*", "$0\n    - {use: solid, at: [-20.3, 0, 4.6], radius: 0.8}", "pads-reachable"),
+        new(Plan, @"(id: TaikoDrum, .*?)\}", "$1,\n       patch: {Built: {children: [{use: solid, at: [-2.5, 0, -0.5], size: [0.3, 3]}, "
+            + "{use: solid, at: [2.5, 0, -0.5], size: [0.3, 3]}, {use: solid, at: [0, 0, -2], size: [5.3, 0.3]}]}}}", "no-walling-in"),
+        new(Plan, @"thiefTo: \[.*?\]", "thiefTo: [0.1, 0, 2]", "thief-catchable"),
+        new(Plan, @"\[-21, 5.6\]", "[5.1, -5.2]", "never-wedged"),
+        new(Plan, @"\{use: japan-prop, look: japan-drying-rack.*",
+            "$0\n    - {for: {x: [-13.5, -12.5]}, use: solid, at: [$x, 0, 5], radius: 0.35}", "no-narrow-gap"),
+        new(Plan, @"(look: japan-rope-coil, at: )\[\$x", "${1}[$(x + 12.9)", "walkways-clear", "PufferResourceArea_1/Zone"),
+        new(Plan, @"\[-9.7, -7.2\]", "[-16, -7.6]", "walkways-clear", "Boarding"),
+        new(Plan, @"(use: cash-machine, at: )\[.*?\]", "${1}[-14.5, 0, -0.5]", "cash-machine-off-the-ways"),
+        new(Plan, @"\{use: cash-machine, .*", "$0\n    - {use: cash-machine, at: [-7.6, 0, -1.6]}", "cash-machine-apart"),
+        new(Plan, "(id: OctopusPorter, )", "${1}restAt: [0, 0, 0], ", "pads-clear-of-people"),
+        new(Plan, "(id: SushiStation, )", "${1}chefPad: [1.6, 0, -1.9], ", "hired-apart-from-the-owner"),
+        new(Plan, @"(id: PufferPorter, worker: Porter_Puffer, at: )\[.*?\]", "${1}[-12.8, 0, 9.2]", "hired-near-the-post"),
+        new(Plan, @"(id: CherryTree, .*pad: \[0.9, 0, )-3", "${1}-2.1", "pads-clear-of-furniture"),
+        new(Plan, @"\{use: japan-prop, look: japan-rock-garden.*",
+            "$0\n    - {for: {x: [-15.1, -11.7]}, use: solid, at: [$x, 0, 8.05], size: [2.6, 1.3]}", "no-pocket"),
+
+        // Zones that are there together and take the owner at once: a pad less than his width in front of a work spot,
+        // which takes only his feet; and a pad beyond another, further apart than his width but within the floor that
+        // his body covers.
+        new(Plan, @"(id: WaiterPost_2, worker: Waiter_2, at: )\[.*?\]", "${1}[1.8, 0, -0.7]", "zones-apart",
+            "WaiterPost_2/Unlock and FriedShrimpStation/WorkZone", Run: "japan, pads"),
+        new(Plan, @"(id: OctopusSashimiStation, at: \[-18.7, 0, -0.7\], )", "${1}pad: [33.4, 0, -6.3], ", "zones-apart",
+            "CarpStreamers/Unlock and OctopusSashimiStation/Unlock", Run: "japan, pads"),
+
+        // Without people, decorations and a dining stage, the restaurant is short of constructions and staff.
+        new(Plan, @"    - \{use: counter, id: AutoDiningPipeline_2,(.*\n)+?(?=\n)", "", "enough-constructions", Run: "japan, stripped"),
+        new(Plan, @"    - \{use: porter-post,(.*\n)+?(?=\n)", "", "staffed", Run: "japan, stripped"),
+        new(Plan, @"    - \{use: decoration, id: LuckyCat,(.*\n)+?(?=\n)", "", "staffed", Run: "japan, stripped"),
+
+        new(Plan, "(use: entrance, vehicle: Helicopter, )", "${1}trigger: null, ", "way-onward", Run: "japan, landmarks"),
+        new(Plan, @"(id: OctopusResourceArea\s+at: .*\n\s+yields: )\w+", "${1}Shrimp", "tutorial-source", Run: "japan, landmarks"),
+        new(Plan, "PufferResourceArea_1", "PufferRod", "ids-relied-on", Run: "japan, landmarks", Everywhere: true),
+        new(Records, "PufferResourceArea_1", "PufferRod", "ids-relied-on", Run: "japan, landmarks", Everywhere: true),
+
+        new(Plan, @"\{use: boarding-spot.*", "$0\n    - {use: solid, at: [-7.1, 0, 6.7], radius: 0.3}", "thief-runs-over-open-floor",
+            Run: "japan, thief"),
+        new(Plan, @"floors: \[\[-22, -10.9, 17.5, 11.6\]", "floors: [[-22, -10.9, -1, 11.6]", "thief-comes", Run: "japan, small floor"),
+
+        new("scenes/korea.yaml", @"areas: \[KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet\]",
+            "areas: [KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet, KimchiBuffet, FriedRiceCakeBuffet]", "buffet-dishes", Run: "korea"),
+
+        // The first restaurant is opened before the check listens, so the game's own complaints are planted in another.
+        new("restaurants/korea.yaml", @"\{id: Porter_Rice,", "{id: Porter_Rise,", "recorded", Run: "korea"),
+        new("restaurants/korea.yaml", @"\{id: Porter_Rice,", "{id: Porter_Rise,", "game-logs-nothing", Run: "korea"),
     ];
 
-    [Fact]
-    public void Each_fault_planted_in_a_restaurant_is_reported()
+    public static TheoryData<string> Runs => [.. Restaurants.Keys];
+
+    /// <summary>The rules that the faults here are planted for.</summary>
+    internal static IEnumerable<string> Rules => Faults.Select(fault => fault.Rule);
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Each_fault_planted_in_a_restaurant_is_reported_by_its_own_rule(string run)
     {
+        var faults = Array.FindAll(Faults, fault => fault.Run == run);
         using var overlay = new ScratchFolder();
-        foreach (var faults in Faults.GroupBy(fault => fault.File))
+        foreach (var inFile in faults.GroupBy(fault => fault.File))
         {
-            var text = TestGame.Content.ReadText(faults.Key)!;
-            foreach (var (_, pattern, spoilt, _) in faults)
+            var text = TestGame.Content.ReadText(inFile.Key)!;
+            foreach (var fault in inFile.DistinctBy(fault => (fault.Pattern, fault.Spoilt)))
             {
-                Assert.Matches(pattern, text);
-                text = new Regex(pattern).Replace(text, spoilt, count: 1);
+                Assert.Matches(fault.Pattern, text);
+                text = new Regex(fault.Pattern).Replace(text, fault.Spoilt, fault.Everywhere ? -1 : 1);
             }
 
-            overlay.Write(faults.Key, text);
+            overlay.Write(inFile.Key, text);
         }
 
-        var content = TestGame.ContentUnder(overlay.Path);
-        var report = string.Join('\n', RestaurantsArePlayable.Check(content, "Restaurant_Japan"));
+        var report = RestaurantsArePlayable.Check(TestGame.ContentUnder(overlay.Path), Restaurants[run]);
+        var shown = string.Join('\n', report);
 
-        Assert.All(Faults, fault => Assert.True(report.Contains(fault.Complaint), report));
+        Assert.All(report, error => Assert.True(CheckRule.Of(error) is not null, $"no rule's mark on: {error}"));
+        Assert.All(faults, fault => Assert.True(
+            report.Exists(error => CheckRule.Of(error) == fault.Rule && (fault.About is null || error.Message.Contains(fault.About))),
+            $"{fault.Rule} {fault.About} is not reported:\n{shown}"));
     }
+
+    private sealed record Fault(
+        string File, string Pattern, string Spoilt, string Rule, string? About = null, string Run = "japan", bool Everywhere = false);
 }

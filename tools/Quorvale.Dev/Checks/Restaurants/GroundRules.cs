@@ -11,6 +11,11 @@ internal static class GroundRules
     /// <summary>A stool or a work spot may be a short step from the open floor.</summary>
     private const float Step = 0.6f;
 
+    internal static readonly CheckRule PadsReached = new("pads-reachable");
+    internal static readonly CheckRule PlacesReached = new("places-reachable");
+    internal static readonly CheckRule NoWallingIn = new("no-walling-in");
+    internal static readonly CheckRule StartInTheOpen = new("start-in-the-open");
+
     public static List<ContentError> Check(Site site)
     {
         site.Stand(_ => false);
@@ -19,14 +24,14 @@ internal static class GroundRules
 
         site.Stand(_ => true);
         errors.AddRange(Destinations().Where(place => !CanReach(site, place.Point, Step) || IsInFurniture(place.Point))
-            .Select(place => site.At(place.Owner, $"{Site.Spot(place.Point)} of {place.Owner.Name} is blocked or out of reach")));
+            .Select(place => site.At(PlacesReached, place.Owner, $"{Site.Spot(place.Point)} of {place.Owner.Name} is blocked or out of reach")));
         errors.AddRange(open.Where(point => Site.Paths.IsFree(point) && !CanReach(site, point, Step)).Take(1)
-            .Select(point => new ContentError(site.SceneSource, $"building walls in whoever stands at {Site.Spot(point)}")));
+            .Select(point => site.InScene(NoWallingIn, $"building walls in whoever stands at {Site.Spot(point)}")));
 
         var coins = site.Data.Record.initCoinPos;
         if (!Site.Paths.IsFree(site.Start) || !Site.Paths.IsFree(coins) || Vector3.Distance(site.Start, coins) > CoinsWithin)
         {
-            errors.Add(site.InRecords($"the player and the starting coins must start in the open, within {CoinsWithin} units"));
+            errors.Add(site.InRecords(StartInTheOpen, $"the player and the starting coins must start in the open, within {CoinsWithin} units"));
         }
 
         return errors;
@@ -45,7 +50,7 @@ internal static class GroundRules
         var pad = construction.UnlockTriggerPos;
         return Site.Paths.IsFree(pad) && CanReach(site, pad)
             ? []
-            : [site.At(construction.Node, $"the pad of '{construction.ID}' can be blocked or out of reach")];
+            : [site.At(PadsReached, construction.Node, $"the pad of '{construction.ID}' can be blocked or out of reach")];
     }
 
     private static IEnumerable<(Node Owner, Vector3 Point)> Destinations() =>

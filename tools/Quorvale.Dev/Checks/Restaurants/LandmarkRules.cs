@@ -3,6 +3,11 @@ namespace Quorvale.Dev;
 /// <summary>The ids and places that the code and the tutorial rely on are where they expect them.</summary>
 internal static class LandmarkRules
 {
+    internal static readonly CheckRule TutorialSource = new("tutorial-source");
+    internal static readonly CheckRule TutorialSpots = new("tutorial-spots");
+    internal static readonly CheckRule ReliedOn = new("ids-relied-on");
+    internal static readonly CheckRule Onward = new("way-onward");
+
     public static IEnumerable<ContentError> Check(Site site) => (site.Data.Key switch
     {
         GameConstant.RestaurantID.RESTAURANT_JAPAN =>
@@ -17,25 +22,25 @@ internal static class LandmarkRules
         ],
         GameConstant.RestaurantID.RESTAURANT_THAILAND => Missing(site, "NormalFishResourceArea_1"),
         _ => [],
-    }).Concat(WayOnward(site)).Select(message => new ContentError(site.SceneSource, message));
+    }).Concat(WayOnward(site)).Select(found => site.InScene(found.Rule, found.Message));
 
-    private static IEnumerable<string> Missing(Site site, params string[] ids) =>
+    private static IEnumerable<(CheckRule Rule, string Message)> Missing(Site site, params string[] ids) =>
         ids.Except(site.Constructions.Select(each => each.ID)).Except(Site.All<DiningPipeline>().Select(each => each.ID))
-            .Select(id => $"the game relies on '{id}'");
+            .Select(id => (ReliedOn, $"the game relies on '{id}'"));
 
-    private static IEnumerable<string> WayOnward(Site site)
+    private static IEnumerable<(CheckRule Rule, string Message)> WayOnward(Site site)
     {
         var isLast = SOCenter.Instance.LocalizedRestaurantDict.Values.All(list => list[^1] == site.Data.Key);
         return isLast || Site.All<Entrance>().All(entrance => entrance.NextRestaurantTrigger is not null)
             ? []
-            : ["the entrance has no vehicle to the next restaurant"];
+            : [(Onward, "the entrance has no vehicle to the next restaurant")];
     }
 
-    private static IEnumerable<string> Tutorial(Site site, TutorialSite points, string dish)
+    private static IEnumerable<(CheckRule Rule, string Message)> Tutorial(Site site, TutorialSite points, string dish)
     {
         if (site.Find(points.SourceID) is not UpgradableResourceArea source || source.MetaModel.commodityID != points.GoodsID)
         {
-            return [$"the tutorial needs '{points.SourceID}', an upgradable source of {points.GoodsID}"];
+            return [(TutorialSource, $"the tutorial needs '{points.SourceID}', an upgradable source of {points.GoodsID}")];
         }
 
         var stations = site.Constructions.OfType<ProcessingArea>().ToList();
@@ -49,7 +54,7 @@ internal static class LandmarkRules
                 stations.Where(station => station.FoodCommodityID == dish).Select(station => station.ProcessingTrigger)),
         ];
         return wanted.Where(each => !each.Zones.Any(zone => Covers(zone, each.Point)))
-            .Select(each => $"the tutorial points at {Site.Spot(each.Point)} for {each.What}");
+            .Select(each => (TutorialSpots, $"the tutorial points at {Site.Spot(each.Point)} for {each.What}"));
     }
 
     private static bool Covers(PlayerTrigger? zone, Vector3 point) =>

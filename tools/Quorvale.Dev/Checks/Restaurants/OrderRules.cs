@@ -3,18 +3,25 @@ namespace Quorvale.Dev;
 /// <summary>Whatever order the player buys in, each construction works when it is built and there is no dead end.</summary>
 internal static class OrderRules
 {
+    internal static readonly CheckRule NoCycle = new("no-waiting-for-itself");
+    internal static readonly CheckRule InOrder = new("built-in-order");
+    internal static readonly CheckRule SourcesFirst = new("sources-first");
+    internal static readonly CheckRule PortersSupplied = new("porters-supplied");
+    internal static readonly CheckRule StartingCoins = new("starting-coins-suffice");
+    internal static readonly CheckRule SpareUpgrades = new("upgrades-spare-the-first-sale");
+
     public static IEnumerable<ContentError> Check(Site site)
     {
         foreach (var construction in site.Constructions.Where(each => site.Before(each).Contains(each)))
         {
-            yield return site.InRecords($"'{construction.ID}' waits for itself");
+            yield return site.InRecords(NoCycle, $"'{construction.ID}' waits for itself");
         }
 
         foreach (var (first, then) in Dependencies(site).Distinct())
         {
             if (first != then && !site.Before(then).Contains(first))
             {
-                yield return site.InRecords($"'{then.ID}' must come after '{first.ID}'");
+                yield return site.InRecords(InOrder, $"'{then.ID}' must come after '{first.ID}'");
             }
         }
 
@@ -23,7 +30,7 @@ internal static class OrderRules
             var sources = site.Before(station).OfType<ResourceSource>().Select(source => source.MetaModel.commodityID);
             foreach (var goods in station.MetaModel.resourceCommodityIDs.Except(sources))
             {
-                yield return site.InRecords($"'{station.ID}' must come after a source of {goods}");
+                yield return site.InRecords(SourcesFirst, $"'{station.ID}' must come after a source of {goods}");
             }
         }
 
@@ -71,7 +78,7 @@ internal static class OrderRules
         from post in Site.All<PorterStation>()
         from goods in post.SettleUnitList.SelectMany(unit => unit.StockPointDict.Keys)
             .Except(post.TakeUnitList.Select(unit => unit.CommodityID))
-        select site.At(post.Node, $"the porter of '{post.ID}' has no source of {goods}");
+        select site.At(PortersSupplied, post.Node, $"the porter of '{post.ID}' has no source of {goods}");
 
     private static IEnumerable<ContentError> StartingCoinsSuffice(Site site)
     {
@@ -81,6 +88,7 @@ internal static class OrderRules
         if (cost > site.Data.Record.initCoinCount)
         {
             yield return site.InRecords(
+                StartingCoins,
                 $"the starting coins do not cover the {cost} offered before the first sale: "
                 + string.Join(", ", early.Select(each => each.ID)));
         }
@@ -97,6 +105,7 @@ internal static class OrderRules
             if (upgrade > spare && upgrade <= left)
             {
                 yield return site.InRecords(
+                    SpareUpgrades,
                     $"upgrading '{construction.ID}' for {upgrade} spends the starting coins that the first sale needs");
             }
         }

@@ -1,15 +1,18 @@
 namespace Quorvale.Dev;
 
 /// <summary>
-/// No zone lies on another that can be there at the same time, so that standing on one never does two things; no pad
-/// lies where what it builds puts a worker or a guest, so that nobody appears on the owner who paid for it; a worker
-/// hired while the owner pays from the furthest spot of the pad towards him appears clear of him and near his post;
-/// and none lies so near the furniture it builds that this appears around an owner who has only just stepped onto its
-/// edge.
+/// No two zones that can be there at the same time take the owner at once, as the zones themselves answer wherever he
+/// may stand, so that standing on one never does two things; no pad lies where what it builds puts a worker or a
+/// guest, so that nobody appears on the owner who paid for it; a worker hired while the owner pays from the furthest
+/// spot of the pad towards him appears clear of him and near his post; and none lies so near the furniture it builds
+/// that this appears around an owner who has only just stepped onto its edge.
 /// </summary>
 internal static class PadRules
 {
     private const int CoverSteps = 4;
+
+    /// <summary>How finely the owner's feet are moved over and around each zone.</summary>
+    private const float Sweep = 0.05f;
 
     /// <summary>How far a worker may appear from his post, and still be seen to belong to it.</summary>
     private const float StepAside = 1.5f;
@@ -17,17 +20,18 @@ internal static class PadRules
     /// <summary>How finely a pad is searched for its spot nearest to the furniture.</summary>
     private const float Sampling = 0.02f;
 
+    internal static readonly CheckRule Apart = new("zones-apart");
+    internal static readonly CheckRule Clear = new("pads-clear-of-people");
+    internal static readonly CheckRule HiredApart = new("hired-apart-from-the-owner");
+    internal static readonly CheckRule HiredNear = new("hired-near-the-post");
+    internal static readonly CheckRule Uncramped = new("pads-clear-of-furniture");
+
     public static IEnumerable<ContentError> Check(Site site)
     {
-        var zones = Site.All<PlayerTrigger>().FindAll(zone => zone is not PlayerWorkTrigger || IsEverShown(zone));
-        var overlaps = from pair in zones.SelectMany((zone, index) => zones.Skip(index + 1).Select(other => (zone, other)))
-                       where Overlap(pair.zone, pair.other)
-                       where !IsGoneBefore(site, pair.zone, pair.other) && !IsGoneBefore(site, pair.other, pair.zone)
-                       select site.At(pair.other.Node, $"{Name(pair.other)} lies on {Name(pair.zone)}");
         var crowded = from construction in site.Constructions
                       from person in PeopleOf(construction)
                       where PadOf(construction).DistanceTo(Footprint.Flatten(person.Position)) < 2 * Body.DefaultRadius
-                      select site.At(construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}");
+                      select site.At(Clear, construction.Node, $"the pad of '{construction.ID}' lies where it puts {person.Name}");
 
         // The ghost shows the furniture as soon as the owner's edge, or the body he covers the pad with, touches the
         // pad, and building keeps it there; his middle, within his radius of the pad, has to stay outside it.
@@ -36,10 +40,111 @@ internal static class PadRules
                       where construction.FunctionObjectContainer.AllInChildren<Obstacle>().Exists(solid =>
                           Enumerable.Range(0, CoverSteps + 1)
                               .Any(part => Covered(pad, part).GapTo(solid.Footprint, Sampling) < Body.DefaultRadius))
-                      select site.At(construction.Node,
+                      select site.At(Uncramped, construction.Node,
                           $"the owner on the edge of the pad of '{construction.ID}' stands in what it builds");
-        return [.. overlaps, .. crowded, .. Hired(site), .. cramped];
+        return [.. Shared(site), .. crowded, .. Hired(site), .. cramped];
     }
+
+    /// <summary>
+    /// Every spot, at fine steps over and around each zone, where the zone itself takes the owner's body while another
+    /// zone that is there at the same time takes it too; at the earliest stage at which both are there, and only where
+    /// he can stand.
+    /// </summary>
+    private static IEnumerable<ContentError> Shared(Site site)
+    {
+        var zones = Site.All<PlayerTrigger>().FindAll(zone => zone is not PlayerWorkTrigger || IsEverShown(zone));
+        var owner = GameCenter.Instance.Player.Node.Require<Body>();
+        var home = owner.Node.Position;
+        var errors = new List<ContentError>();
+        try
+        {
+            foreach (var (zone, other) in zones.SelectMany((zone, index) => zones.Skip(index + 1).Select(other => (zone, other))))
+            {
+                if (IsGoneBefore(site, zone, other) || IsGoneBefore(site, other, zone))
+                {
+                    continue;
+                }
+
+                // The pads of one counter may share the owner, so that he puts goods down while he cooks. The desk's may
+                // not: a trip to the coins is counted as he steps on them, so none may start at the till.
+                if (Site.OwnerOf(zone) is { } built and not CashierArea && built == Site.OwnerOf(other))
+                {
+                    continue;
+                }
+
+                if (SpotOnBoth(site, owner, zone, other) is { } found)
+                {
+                    var (moved, kept) = zone is UnlockTriggerPresenter && other is not UnlockTriggerPresenter
+                        ? (zone, other) : (other, zone);
+                    var spot = Site.Spot(new Vector3(found.Spot.X, 0, found.Spot.Y));
+                    errors.Add(site.At(Apart, moved.Node,
+                        $"the owner at {spot} stands on {Name(moved)} and {Name(kept)} at once, with his {found.With}"));
+                }
+            }
+        }
+        finally
+        {
+            owner.Node.Position = home;
+            site.Stand(_ => true);
+        }
+
+        return errors;
+    }
+
+    /// <summary>
+    /// A spot where both zones take the owner and the floor lets him stand, if any: one where they take his feet alone
+    /// if there is such, else one where they take the body he covers the floor with.
+    /// </summary>
+    private static (Vector2 Spot, string With)? SpotOnBoth(Site site, Body owner, PlayerTrigger zone, PlayerTrigger other)
+    {
+        var (first, second) = (zone.Node.Require<TriggerZone>().Footprint, other.Node.Require<TriggerZone>().Footprint);
+        var margin = new Vector2(owner.Radius + owner.Reach.Length() + Sweep);
+        var low = Vector2.Max(first.Center - first.Extent, second.Center - second.Extent) - margin;
+        var high = Vector2.Min(first.Center + first.Extent, second.Center + second.Extent) + margin;
+        var spots = new List<(Vector2 Spot, string With)>();
+        for (var column = (int)MathF.Ceiling(low.X / Sweep); column * Sweep <= high.X; column++)
+        {
+            for (var row = (int)MathF.Ceiling(low.Y / Sweep); row * Sweep <= high.Y; row++)
+            {
+                var feet = new Vector2(column, row) * Sweep;
+                if (Takes(zone, owner, feet, owner.Reach) && Takes(other, owner, feet, owner.Reach))
+                {
+                    var byFeet = Takes(zone, owner, feet, Vector2.Zero) && Takes(other, owner, feet, Vector2.Zero);
+                    spots.Add((feet, byFeet ? "feet" : "body"));
+                }
+            }
+        }
+
+        if (spots.Count == 0)
+        {
+            return null;
+        }
+
+        site.Stand(Needs(site, zone).Union(Needs(site, other)).ToHashSet().Contains);
+        var ground = Launch.State<Ground>();
+        var open = spots.FindAll(each => ground.IsFree(each.Spot, owner.Radius));
+        return open.Count == 0 ? null : open.Find(each => each.With == "feet") is { With: not null } alone ? alone : open[0];
+    }
+
+    /// <summary>Whether the zone takes the owner with his feet here, as the physics step asks it.</summary>
+    private static bool Takes(PlayerTrigger zone, Body owner, Vector2 feet, Vector2 reach)
+    {
+        var (home, kept) = (owner.Node.Position, owner.Reach);
+        owner.Node.Position = new Vector3(feet.X, home.Y, feet.Y);
+        owner.Reach = reach;
+        var takes = zone.Node.Require<TriggerZone>().Touches(owner);
+        owner.Reach = kept;
+        return takes;
+    }
+
+    /// <summary>What has to stand for the zone to be there: what comes before its construction, and for a zone of the
+    /// built construction, that too.</summary>
+    private static IEnumerable<Construction> Needs(Site site, PlayerTrigger zone) => Site.OwnerOf(zone) switch
+    {
+        null => [],
+        { } built when zone is UnlockTriggerPresenter => site.Before(built),
+        { } built => site.Before(built).Append(built),
+    };
 
     private static IEnumerable<ContentError> Hired(Site site)
     {
@@ -54,11 +159,11 @@ internal static class PadRules
             var where = $"the owner at {Site.Spot(owner)} on the pad of '{post.ID}'";
             if (!Player.AreApart(owner, spot, asSeen: post.NPC is WalkingNPC))
             {
-                yield return site.At(post.Node, $"{worker.Name} appears on {where}");
+                yield return site.At(HiredApart, post.Node, $"{worker.Name} appears on {where}");
             }
             else if (Vector3.Distance(spot, worker.Position) is var aside and > StepAside)
             {
-                yield return site.At(post.Node, $"{worker.Name} appears {aside:0.#} away from his post beside {where}");
+                yield return site.At(HiredNear, post.Node, $"{worker.Name} appears {aside:0.#} away from his post beside {where}");
             }
         }
     }
@@ -79,37 +184,11 @@ internal static class PadRules
         Site.OwnerOf(zone) is not ProcessingArea { MetaModel.automaticProcessing: true } station
         || station.ProcessingTrigger != zone;
 
-    private static string Name(Component zone) => $"{zone.Node.Parent!.Name}/{zone.Node.Name}";
+    private static string Name(Component zone) => Site.OwnerOf(zone) is { } owner ? $"{owner.ID}/{zone.Node.Name}" : $"{zone.Node.Parent!.Name}/{zone.Node.Name}";
 
     private static bool IsGoneBefore(Site site, PlayerTrigger zone, PlayerTrigger other) =>
         zone is UnlockTriggerPresenter && Site.OwnerOf(zone) is { } built && Site.OwnerOf(other) is { } later
         && (later == built || site.Before(later).Contains(built));
-
-    private static bool Overlap(PlayerTrigger a, PlayerTrigger b)
-    {
-        var (first, second) = (a.Node.Require<TriggerZone>(), b.Node.Require<TriggerZone>());
-        if (Reach(first.Footprint, second.Footprint))
-        {
-            return true;
-        }
-
-        // The pads of one counter may share the owner's body, so that he puts goods down while he cooks; not his feet.
-        // The desk's are apart: a trip to the coins is counted as he steps on them, so none may start at the till.
-        if (Site.OwnerOf(a) is { } owner and not CashierArea && owner == Site.OwnerOf(b))
-        {
-            return false;
-        }
-
-        for (var part = 1; part <= CoverSteps; part++)
-        {
-            if (Reach(Covered(first, part), second.Footprint) || Reach(first.Footprint, Covered(second, part)))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     /// <summary>
     /// Where the owner's feet may be when a part of his body covers the zone: the zone moved towards the camera by a
@@ -122,16 +201,4 @@ internal static class PadRules
                 Center = zone.Footprint.Center - (Player.AwayFromCamera * Player.CoveredFloor * part / CoverSteps),
             }
             : zone.Footprint;
-
-    /// <summary>The owner can touch both, with his feet or with the body that he covers the floor with.</summary>
-    private static bool Reach(Footprint first, Footprint second) =>
-        ReachesAlongOwnAxes(first, second) && ReachesAlongOwnAxes(second, first);
-
-    /// <summary>Zones may be turned, so the gap between two is measured along the sides of each in turn.</summary>
-    private static bool ReachesAlongOwnAxes(Footprint zone, Footprint other)
-    {
-        var seen = other with { Center = zone.ToLocal(other.Center), Axis = zone.ToLocal(zone.Center + other.Axis) };
-        var gap = Vector2.Abs(seen.Center) - zone.HalfSize - new Vector2(zone.Radius) - seen.Extent;
-        return Math.Max(gap.X, gap.Y) < Body.DefaultRadius;
-    }
 }

@@ -5,11 +5,26 @@ internal static class RecordRules
 {
     private const int FewestConstructions = 20;
 
+    internal static readonly CheckRule NamedThere = new("named-in-scene");
+    internal static readonly CheckRule Recorded = new("recorded");
+    internal static readonly CheckRule Once = new("once-in-scene");
+    internal static readonly CheckRule Guests = new("guests-exist");
+    internal static readonly CheckRule Staffed = new("staffed");
+    internal static readonly CheckRule Enough = new("enough-constructions");
+    internal static readonly CheckRule Priced = new("priced");
+    internal static readonly CheckRule Levels = new("levels-for-prices");
+    internal static readonly CheckRule Icons = new("construction-icons");
+    internal static readonly CheckRule Portraits = new("worker-portraits");
+    internal static readonly CheckRule WorkersRise = new("workers-reach-top");
+    internal static readonly CheckRule DishesDrawn = new("dishes-drawn");
+    internal static readonly CheckRule GoodsDrawn = new("goods-drawn");
+    internal static readonly CheckRule Cooking = new("cooking-animated");
+
     public static IEnumerable<ContentError> Check(Site site) =>
         Matches(site).Concat(Staffing(site)).Concat(Constructions(site)).Concat(Workers(site)).Concat(Goods(site))
-            .Select(site.InRecords);
+            .Select(found => site.InRecords(found.Rule, found.Message));
 
-    private static IEnumerable<string> Matches(Site site)
+    private static IEnumerable<(CheckRule Rule, string Message)> Matches(Site site)
     {
         var (data, record) = (site.Data, site.Data.Record);
         var (built, hired) = (site.Constructions.ConvertAll(each => each.ID), Site.All<NPC>().ConvertAll(each => each.ID));
@@ -21,15 +36,17 @@ internal static class RecordRules
         ];
         return
         [
-            .. named.Except(built).Concat(data.Workers.Keys.Except(hired)).Select(id => $"the scene has no '{id}'"),
-            .. built.Except(data.Constructions.Keys).Concat(hired.Except(data.Workers.Keys)).Select(id => $"'{id}' has no record"),
-            .. built.Concat(hired).CountBy(id => id).Where(id => id.Value > 1).Select(id => $"the scene has '{id.Key}' twice"),
+            .. named.Except(built).Concat(data.Workers.Keys.Except(hired)).Select(id => (NamedThere, $"the scene has no '{id}'")),
+            .. built.Except(data.Constructions.Keys).Concat(hired.Except(data.Workers.Keys))
+                .Select(id => (Recorded, $"'{id}' has no record")),
+            .. built.Concat(hired).CountBy(id => id).Where(id => id.Value > 1)
+                .Select(id => (Once, $"the scene has '{id.Key}' twice")),
             .. record.normalGuestIDs.Concat(record.specialGuestIDs).Where(id => !Assets.Catalog.Has<Template>(id))
-                .Select(id => $"there is no guest '{id}'"),
+                .Select(id => (Guests, $"there is no guest '{id}'")),
         ];
     }
 
-    private static IEnumerable<string> Staffing(Site site)
+    private static IEnumerable<(CheckRule Rule, string Message)> Staffing(Site site)
     {
         Type[] wanted =
         [
@@ -39,16 +56,16 @@ internal static class RecordRules
         var present = Site.All<Component>().Select(each => each.GetType());
         foreach (var kind in wanted.Except(present))
         {
-            yield return $"the restaurant has no {kind.Name}";
+            yield return (Staffed, $"the restaurant has no {kind.Name}");
         }
 
         if (site.Constructions.Count < FewestConstructions)
         {
-            yield return $"a restaurant needs {FewestConstructions} constructions";
+            yield return (Enough, $"a restaurant needs {FewestConstructions} constructions");
         }
     }
 
-    private static IEnumerable<string> Constructions(Site site)
+    private static IEnumerable<(CheckRule Rule, string Message)> Constructions(Site site)
     {
         foreach (var (id, data) in site.Data.Constructions)
         {
@@ -60,31 +77,31 @@ internal static class RecordRules
             };
             if (data.upgradePrice is not [> 0, ..] || !ArePayable(data.upgradePrice))
             {
-                yield return $"'{id}' must cost coins to build, and coins or an ad (-1) to upgrade";
+                yield return (Priced, $"'{id}' must cost coins to build, and coins or an ad (-1) to upgrade");
             }
 
             if (data.MaxLevel > Math.Min(levels, data.levelToScore.Length))
             {
-                yield return $"'{id}' has more prices than levels or scores";
+                yield return (Levels, $"'{id}' has more prices than levels or scores");
             }
 
             if (data.MaxLevel > 1 && SpriteManager.Instance.GetConstructionIcon(data.iconKey) is null)
             {
-                yield return $"the construction sheet has no icon '{data.iconKey}' for '{id}'";
+                yield return (Icons, $"the construction sheet has no icon '{data.iconKey}' for '{id}'");
             }
 
             if (site.Find(id) is NPCStation && SpriteManager.Instance.GetNpcIcon(data.iconKey) is null)
             {
-                yield return $"the npc sheet has no portrait '{data.iconKey}' for '{id}'";
+                yield return (Portraits, $"the npc sheet has no portrait '{data.iconKey}' for '{id}'");
             }
         }
     }
 
-    private static IEnumerable<string> Workers(Site site) =>
+    private static IEnumerable<(CheckRule Rule, string Message)> Workers(Site site) =>
         from worker in site.Data.Workers
         let data = worker.Value
         where !ArePayable(data.level1UpgradePrices) || !ArePayable(data.level2UpgradePrices) || !CoversItsLevels(data)
-        select $"'{worker.Key}' cannot reach its top levels";
+        select (WorkersRise, $"'{worker.Key}' cannot reach its top levels");
 
     private static bool CoversItsLevels(NPCSO worker) => worker switch
     {
@@ -95,27 +112,27 @@ internal static class RecordRules
         _ => false,
     };
 
-    private static IEnumerable<string> Goods(Site site)
+    private static IEnumerable<(CheckRule Rule, string Message)> Goods(Site site)
     {
         foreach (var station in site.Constructions.OfType<ProcessingArea>())
         {
             var (dish, sheets) = (station.FoodCommodityID, SpriteManager.Instance);
             if (!Assets.Catalog.Has<Template>(dish) || sheets.GetFoodIcon(dish) is null)
             {
-                yield return $"'{dish}' needs a template and an icon in the food sheet";
+                yield return (DishesDrawn, $"'{dish}' needs a template and an icon in the food sheet");
             }
 
             foreach (var goods in station.MetaModel.resourceCommodityIDs)
             {
                 if (!Assets.Catalog.Has<Template>(goods) || sheets.GetResourcesIcon(goods) is null)
                 {
-                    yield return $"'{goods}' needs a template and an icon in the resources sheet";
+                    yield return (GoodsDrawn, $"'{goods}' needs a template and an icon in the resources sheet");
                 }
             }
 
             if (!GameCenter.Instance.Player.Node.GetInChildren<Animator>()!.HasState(dish))
             {
-                yield return $"the player has no animation for cooking '{dish}'";
+                yield return (Cooking, $"the player has no animation for cooking '{dish}'");
             }
         }
     }

@@ -9,13 +9,16 @@ internal static class RoomRules
     private const int TableSeatStack = 4;
     private const int BeltSeatStack = 3;
 
+    internal static readonly CheckRule Room = new("room-for-the-most");
+    internal static readonly CheckRule BuffetDishes = new("buffet-dishes");
+
     public static IEnumerable<ContentError> Check(Site site) =>
         Stocks().Concat(Queues(site))
             .Where(room => room.Points.Children.Count < room.Needed)
-            .Select(room => site.At(room.Points, $"{room.Points} needs {room.Needed} places"))
+            .Select(room => site.At(Room, room.Points, $"{room.Points} needs {room.Needed} places"))
             .Concat(Site.All<BuffetDiningPipeline>()
                 .Where(buffet => buffet.ServingAreaObjs.Length > MostBuffetDishes)
-                .Select(buffet => site.At(buffet.Node, $"a buffet offers at most {MostBuffetDishes} dishes")));
+                .Select(buffet => site.At(BuffetDishes, buffet.Node, $"a buffet offers at most {MostBuffetDishes} dishes")));
 
     private static IEnumerable<(Node Points, int Needed)> Stocks() =>
     [

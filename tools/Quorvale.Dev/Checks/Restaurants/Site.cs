@@ -67,7 +67,13 @@ internal sealed class Site : IDisposable
         return new ContentError(written.Source, message);
     }
 
+    public ContentError At(CheckRule rule, Node node, string message) => rule.Tag(At(node, message));
+
     public ContentError InRecords(string message) => new(RecordSource, message);
+
+    public ContentError InRecords(CheckRule rule, string message) => rule.At(RecordSource, message);
+
+    public ContentError InScene(CheckRule rule, string message) => rule.At(SceneSource, message);
 
     public Construction? Find(string id) => Constructions.Find(each => each.ID == id);
 

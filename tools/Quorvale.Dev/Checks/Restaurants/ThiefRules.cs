@@ -6,6 +6,10 @@ internal static class ThiefRules
     private const float ComesBeyond = 10.5f;
     private const float ReactionSeconds = 1;
 
+    internal static readonly CheckRule OverFloor = new("thief-runs-over-open-floor");
+    internal static readonly CheckRule Comes = new("thief-comes");
+    internal static readonly CheckRule Catchable = new("thief-catchable");
+
     public static IEnumerable<ContentError> Check(Site site)
     {
         var desk = site.Desk;
@@ -13,7 +17,7 @@ internal static class ThiefRules
         var route = Enumerable.Range(0, 41).Select(step => Vector3.Lerp(from, to, step / 40f)).ToList();
         foreach (var point in route.Where(GroundRules.IsInFurniture).Take(1))
         {
-            yield return site.At(desk.Node, $"the thief runs through furniture at {Site.Spot(point)}");
+            yield return site.At(OverFloor, desk.Node, $"the thief runs through furniture at {Site.Spot(point)}");
         }
 
         var farOff = Site.Floor(gap: 2)
@@ -21,7 +25,7 @@ internal static class ThiefRules
             .Where(point => Site.Paths.IsReachable(site.Start, point)).ToList();
         if (farOff.Count == 0)
         {
-            yield return site.At(desk.Node, $"the floor must reach more than {ComesBeyond} units to the +x side of the desk");
+            yield return site.At(Comes, desk.Node, $"the floor must reach more than {ComesBeyond} units to the +x side of the desk");
         }
 
         var lastChance = route.FindLast(Site.Paths.IsFree);
@@ -29,7 +33,7 @@ internal static class ThiefRules
         var range = seconds * GameCenter.Instance.Player.PlayerSo.moveSpeed;
         foreach (var point in farOff.Where(point => WalkingDistance(point, lastChance) > range).Take(1))
         {
-            yield return site.At(desk.Node, $"the thief cannot be caught from {Site.Spot(point)}");
+            yield return site.At(Catchable, desk.Node, $"the thief cannot be caught from {Site.Spot(point)}");
         }
     }
 

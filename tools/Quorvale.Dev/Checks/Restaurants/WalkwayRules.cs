@@ -16,6 +16,10 @@ internal static class WalkwayRules
     /// <summary>Two of the owner's widths of open floor between the cash machine's zone and the desk's.</summary>
     private const float MachineGap = 4 * Body.DefaultRadius;
 
+    internal static readonly CheckRule Clear = new("walkways-clear");
+    internal static readonly CheckRule MachineApart = new("cash-machine-apart");
+    internal static readonly CheckRule MachineOffWays = new("cash-machine-off-the-ways");
+
     public static IEnumerable<ContentError> Check(Site site)
     {
         var pads = Site.All<PlayerTrigger>()
@@ -32,7 +36,7 @@ internal static class WalkwayRules
         var blocked = from prop in props
                       let crossed = walks.FirstOrDefault(walk => IsAcross(prop.Footprint, walk.Start.At, walk.End.At))
                       where crossed.Start.Zone is not null
-                      select site.At(prop.Node,
+                      select site.At(Clear, prop.Node,
                           $"{prop.Node.Name} stands in the owner's way from {Name(crossed.Start.Zone)} to {Name(crossed.End.Zone)}");
         var machines = Site.All<ATMPresenter>().Select(each => (each.Node, each.PlayerTrigger.Node.Require<TriggerZone>().Footprint));
         var desk = pads.Where(pad => Site.OwnerOf(pad.Zone) is CashierArea).ToList();
@@ -42,9 +46,10 @@ internal static class WalkwayRules
                           (Site.OwnerOf(walk.Start.Zone) is CashierArea || Site.OwnerOf(walk.End.Zone) is CashierArea)
                           && IsAcross(machine.Footprint, walk.Start.At, walk.End.At))
                       where near.Zone is not null || crossed.Start.Zone is not null
-                      select site.At(machine.Node, near.Zone is not null
-                          ? $"the cash machine's zone lies beside {Name(near.Zone)}"
-                          : $"the cash machine's zone lies on the way from {Name(crossed.Start.Zone)} to {Name(crossed.End.Zone)}");
+                      select near.Zone is not null
+                          ? site.At(MachineApart, machine.Node, $"the cash machine's zone lies beside {Name(near.Zone)}")
+                          : site.At(MachineOffWays, machine.Node,
+                              $"the cash machine's zone lies on the way from {Name(crossed.Start.Zone)} to {Name(crossed.End.Zone)}");
         return blocked.Concat(brushed);
     }
 

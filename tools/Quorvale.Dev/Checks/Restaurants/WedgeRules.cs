@@ -35,6 +35,10 @@ internal static class WedgeRules
 
     private static readonly Vector2[] Ways = [.. Enumerable.Range(0, Directions).Select(Way)];
 
+    internal static readonly CheckRule Wedged = new("never-wedged");
+    internal static readonly CheckRule Pocket = new("no-pocket");
+    internal static readonly CheckRule Gap = new("no-narrow-gap");
+
     public static List<ContentError> Check(Site site)
     {
         var speed = GameCenter.Instance.Player.PlayerSo.moveSpeed;
@@ -56,7 +60,7 @@ internal static class WedgeRules
     }
 
     /// <summary>Placed at what holds the owner, which is what has to move.</summary>
-    private static ContentError Complaint(Site site, Vector2 spot, string fault, string stage)
+    private static ContentError Complaint(Site site, Vector2 spot, (CheckRule Rule, string Text) fault, string stage)
     {
         var holding = Site.All<Obstacle>()
             .Where(each => each.IsActive && each.Footprint.DistanceTo(spot) < Body.DefaultRadius + Touching)
@@ -64,7 +68,7 @@ internal static class WedgeRules
             .Distinct()
             .ToList();
         var between = holding.Count == 0 ? "the floor's edge" : string.Join(" and ", holding);
-        return new ContentError(site.SceneSource, $"the owner {fault} at ({spot.X:0.#}, {spot.Y:0.#}) {stage}, by {between}");
+        return site.InScene(fault.Rule, $"the owner {fault.Text} at ({spot.X:0.#}, {spot.Y:0.#}) {stage}, by {between}");
     }
 
     private static Node Written(Site site, Node node)
@@ -84,7 +88,7 @@ internal static class WedgeRules
             .Prepend(("before anything is built", []));
 
     /// <summary>What is wrong with a spot that pushing has taken the owner to, if anything.</summary>
-    private static string? Fault(Ground ground, Vector2 spot, float speed)
+    private static (CheckRule Rule, string Text)? Fault(Ground ground, Vector2 spot, float speed)
     {
         var (held, boxedIn, isAtGap) = (0, 0, false);
         foreach (var way in Ways)
@@ -107,9 +111,9 @@ internal static class WedgeRules
             }
         }
 
-        return held >= HeldWays ? "gets wedged"
-            : held + boxedIn >= HeldWays ? "walks into a pocket between furniture that he can only back out of"
-            : isAtGap ? "is held at a gap narrower than he is" : null;
+        return held >= HeldWays ? (Wedged, "gets wedged")
+            : held + boxedIn >= HeldWays ? (Pocket, "walks into a pocket between furniture that he can only back out of")
+            : isAtGap ? (Gap, "is held at a gap narrower than he is") : null;
     }
 
     /// <summary>
@@ -159,7 +163,7 @@ internal static class WedgeRules
         private readonly HashSet<(int Point, int Nearby)> seen = [];
         private readonly Ground ground = Launch.State<Ground>();
 
-        public IEnumerable<(Vector2 Spot, string Fault)> Faults()
+        public IEnumerable<(Vector2 Spot, (CheckRule, string) Fault)> Faults()
         {
             var rests = new HashSet<(int, int)>();
             for (var i = 0; i < points.Count; i++)

@@ -5,6 +5,8 @@ namespace Quorvale.Dev;
 /// <summary>The labels of templates and scenes, as they are written.</summary>
 internal static partial class AuthoredLabels
 {
+    internal static readonly CheckRule Translatable = new("labels-translatable");
+
     public static IEnumerable<TextUse> Uses(IEnumerable<Label> labels) =>
         from label in labels
         let key = label.Node.Get<LocalizedText>()?.Key
@@ -15,7 +17,7 @@ internal static partial class AuthoredLabels
     public static IEnumerable<ContentError> Untranslatable(IEnumerable<Label> labels) =>
         from label in labels
         where Word().IsMatch(label.Text) && label.Text != BaseUtilities.AppName()
-        select new ContentError(label.Node.Source, $"\"{label.Text}\" cannot be translated: give the label a key");
+        select Translatable.At(label.Node.Source, $"\"{label.Text}\" cannot be translated: give the label a key");
 
     [GeneratedRegex(@"\p{L}{2}")]
     private static partial Regex Word();

@@ -6,6 +6,9 @@ namespace Quorvale.Dev;
 /// <summary>An installed font has each character of a table, and each label has room for what it is given.</summary>
 internal static class FitRules
 {
+    internal static readonly CheckRule Glyphs = new("fonts-show-every-character");
+    internal static readonly CheckRule Fit = new("texts-fit");
+
     public static IEnumerable<ContentError> Check(TextTable table, List<TextUse> uses, SystemFonts fonts) =>
         MissingGlyphs(table, fonts).Concat(Overflowing(table, uses));
 
@@ -20,7 +23,7 @@ internal static class FitRules
         if (missing is [var (key, first), .. var others])
         {
             var more = others.Count > 0 ? $", nor {others.Count} more characters of the table" : "";
-            yield return table.At(key, $"no installed font has the '{first}' (U+{first.Value:X4}) of '{key}'{more}");
+            yield return Glyphs.Tag(table.At(key, $"no installed font has the '{first}' (U+{first.Value:X4}) of '{key}'{more}"));
         }
     }
 
@@ -29,7 +32,7 @@ internal static class FitRules
         let label = use.Label
         where label is not null && table.Texts.ContainsKey(use.Key)
         where Overflows(label, use.Before + table.Texts[use.Key] + use.After, table.Font)
-        select table.At(use.Key, $"'{use.Key}' does not fit {label.Node} of {label.Node.Source}");
+        select Fit.Tag(table.At(use.Key, $"'{use.Key}' does not fit {label.Node} of {label.Node.Source}"));
 
     private static bool Overflows(Label label, string text, FontAsset font)
     {
