@@ -40,7 +40,7 @@ public sealed class RestaurantCheckTests
         new(Records, @"(id: RicePorter,.* hires: )\w+", "${1}NoSuchPortrait", "worker-portraits"),
         new(Records, @"(id: SushiStation, prices: \[250, 320, 600\], after: \[)\w+", "${1}SashimiStation", "sources-first"),
         new(Records, @"start: \[.*?\]", "start: [-9.5, 0, 4]", "start-in-the-open"),
-        new("tutorials/japan.yaml", @"(visit: 18, id: )\w+", "${1}NoSuchConstruction", "tutorial-points-at-what-is-there"),
+        new("tutorials/japan.yaml", @"(id: )RevolvingTable_3(?=, price)", "${1}NoSuchConstruction", "tutorial-points-at-what-is-there"),
         new("icons/goods.yaml", "Takoyaki, ", "", "dishes-drawn"),
         new("icons/goods.yaml", "Puffer, ", "", "goods-drawn"),
         new("animations/staff.yaml", @"    Takoyaki: \{like: Stir\}\n", "", "cooking-animated"),
