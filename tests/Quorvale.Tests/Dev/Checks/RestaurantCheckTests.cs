@@ -59,4 +59,28 @@ public sealed class RestaurantCheckTests
 
         Assert.All(Faults, fault => Assert.True(report.Contains(fault.Complaint), report));
     }
+
+    /// <summary>
+    /// Pads of Japan whose names the planted sides stand where a player reads them as another thing's, each with what
+    /// the check says of it, after the name and side (the language, which is the widest, is left out).
+    /// </summary>
+    [Theory]
+    [InlineData("CashierPost: {side: above}", "lies on CashMachine, as if it named it")]
+    [InlineData("SashimiChef: {side: left}", "lies on the name of 'PufferPorter'")]
+    [InlineData("WaiterPost_2: {side: above}", "lies on the pad of 'TaikoDrum'")]
+    [InlineData("CashDesk: {side: left}", "lies on the mark of CashMachine/Zone")]
+    [InlineData("ShrimpResourceArea_1: {side: right}", "stands nearer to the mark of Bin/Zone than to its own pad")]
+    public void A_pads_name_planted_where_it_reads_as_another_things_is_reported(string planted, string complaint)
+    {
+        using var overlay = new ScratchFolder();
+        var text = TestGame.Content.ReadText(Plan)!;
+        Assert.Contains("\n  names:\n", text);
+        overlay.Write(Plan, text.Replace("\n  names:\n", $"\n  names:\n    {planted}\n"));
+
+        var report = RestaurantsArePlayable.Check(TestGame.ContentUnder(overlay.Path), "Restaurant_Japan")
+            .Select(error => error.ToString()).ToList();
+
+        var (id, side) = (planted.Split(':')[0], planted.Split("side: ")[1].TrimEnd('}').ToLowerInvariant());
+        Assert.Contains(report, line => line.Contains($"the name of '{id}' ({side} its pad") && line.Contains(complaint));
+    }
 }
