@@ -132,6 +132,29 @@ public sealed class WorldLabelTests
         Assert.Equal((false, before), (name.IsHidden, Offset(name)));
     }
 
+    /// <summary>A name that the edge of the screen would cut hides rather than show in part.</summary>
+    [Fact]
+    public void A_pads_name_at_the_edge_of_the_screen_hides_until_it_shows_whole()
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+        var before = Offset(name);
+
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var camera = Camera.Main!;
+            game.Player.Node.Position += FloorUnder(camera, camera.WorldToScreen(name.Node.Position))
+                - FloorUnder(camera, new Vector2(0, Screen.Height / 2f));
+            game.Wait(2);
+        }
+
+        Assert.Equal((true, before), (name.IsHidden, Offset(name)));
+        StandBefore(game, statue);
+        Assert.False(name.IsHidden);
+    }
+
     /// <summary>A guest's bubble and the grill's counter carried to where the statue's name stands make way for it.</summary>
     [Theory]
     [InlineData("guest")]
@@ -178,7 +201,10 @@ public sealed class WorldLabelTests
         using var game = TestGame.InFixture("counter", coins: 1000);
         var construction = game.Construction(id);
         var name = construction.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        StandBefore(game, construction);
+
+        // Off to the side that the name does not take, so that it shows whole.
+        game.Player.Node.Position = construction.UnlockTriggerPos + new Vector3(across, 0, -2.5f);
+        game.Wait(2);
 
         var (box, pad) = (Around(name), PadBox(name));
         Assert.False(ScreenBoxes.Overlaps(box, pad));

@@ -113,6 +113,9 @@ internal static class NameRules
     private static (Vector2[][] Parts, string Language) NameBox(Construction construction, Camera camera, ScreenBoxes boxes)
     {
         var label = Label(construction);
+
+        // Measured as it shows, wherever the camera of the restaurant that was opened leaves it hidden.
+        label.Node.Require<OpacityGroup>().Alpha = 1;
         var billboard = label.Node.Require<UnlockTriggerBillboardPresenter>();
         var description = label.Node.Find("Description")!.Require<Label>();
         var (widest, widestLanguage, parts) = (0f, "", new List<Rect>());
@@ -253,7 +256,8 @@ internal static class NameRules
 
     private static bool Lies(Vector2[][] name, Vector2[] other) => name.Any(part => Separation(part, other) < -Touching);
 
-    private static float Separation(Vector2[][] name, Vector2[] other) => name.Min(part => Separation(part, other));
+    private static float Separation(Vector2[][] name, Vector2[] other) =>
+        name.Length == 0 ? float.MaxValue : name.Min(part => Separation(part, other));
 
     /// <summary>
     /// How far apart two convex outlines lie, along the side of either that parts them best; below 0, how deep they

@@ -155,10 +155,13 @@ public sealed class WorldLabelLayout : Component
         owner = new Rect(feet.X - (OwnerHalfWidth * scale), feet.Y, 2 * OwnerHalfWidth * scale, head - feet.Y);
     }
 
-    /// <summary>A pad's name shows where it stands, or not at all; the moving panels then keep off it and its pad.</summary>
+    /// <summary>
+    /// A pad's name shows where it stands, whole, or not at all: under the HUD, a dialog or the edge of the screen it
+    /// hides. The moving panels then keep off it and its pad.
+    /// </summary>
     private void ShowPadName(WorldLabel name, Camera camera)
     {
-        if (OverlapsAny(name.RestBox, cover))
+        if (OverlapsAny(name.RestBox, cover) || !IsOnScreen(name.RestBox))
         {
             name.Hide();
             return;
@@ -191,11 +194,12 @@ public sealed class WorldLabelLayout : Component
         label.Hide();
     }
 
+    private static bool IsOnScreen(Rect box) => box.X >= 0 && box.Right <= Screen.Width && box.Y >= 0 && box.Top <= Screen.Height;
+
     private bool IsFree(WorldLabel label, int candidate)
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
-        return box.X >= 0 && box.Right <= Screen.Width && box.Y >= 0 && box.Top <= Screen.Height
-            && !OverlapsAny(box, cover) && !OverlapsAny(box, taken) && !ScreenBoxes.Overlaps(box, owner);
+        return IsOnScreen(box) && !OverlapsAny(box, cover) && !OverlapsAny(box, taken) && !ScreenBoxes.Overlaps(box, owner);
     }
 
     private static int Step(int candidate) => (candidate + 2) / 3;
