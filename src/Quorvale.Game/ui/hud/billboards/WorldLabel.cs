@@ -1,7 +1,8 @@
 /// <summary>
 /// A panel in the world that the label layout shows or hides. The name of a pad stands at one side of that pad, fixed
-/// to it, and is only ever hidden, where the HUD or a dialog covers it. Every other panel stands where its owner put
-/// it, or a little further up or aside, and yields to the pads' names: it moves or hides, never they.
+/// to it, and is only ever hidden, where the HUD, a dialog or the edge of the screen covers it. Every other panel
+/// stands where its owner put it, or a little further up or aside, and yields to the pads' names: it moves or hides,
+/// never they.
 /// </summary>
 public sealed class WorldLabel : Component
 {
@@ -17,7 +18,6 @@ public sealed class WorldLabel : Component
     /// <summary>The pad that this panel names, from whose middle it is set out to its side.</summary>
     [Authored] public readonly Node? beside;
 
-
     private Canvas canvas = null!;
     private OpacityGroup group = null!;
     private Vector3 restLocal;
@@ -26,7 +26,7 @@ public sealed class WorldLabel : Component
     private Vector3 ownLocal;
     private List<Canvas>? padMarks;
 
-    /// <summary>Where a name or a panel can stand by its pad or its owner, as the camera sees it.</summary>
+    /// <summary>The side of its pad at which a pad's name stands, as the camera sees it.</summary>
     public enum PadSide
     {
         Below,
