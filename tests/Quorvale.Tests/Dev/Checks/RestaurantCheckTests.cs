@@ -106,10 +106,35 @@ public sealed class RestaurantCheckTests
         new("restaurants/korea.yaml", @"\{id: Porter_Rice,", "{id: Porter_Rise,", "game-logs-nothing", Run: "korea"),
     ];
 
+    // A side planted among Japan's names, the rule that must then report, and what of.
+    private static readonly (string Planted, string Rule, string About)[] NameFaults =
+    [
+        ("CashDesk: {side: below, shift: [0, 1.2]}", "name-beside-its-pad", "lies on its own pad"),
+        ("CashierPost: {side: above}", "name-off-furniture", "lies on CashMachine, as if it named it"),
+        ("SashimiChef: {side: left}", "name-off-other-names", "lies on the name of 'PufferPorter'"),
+        ("WaiterPost_2: {side: above}", "name-off-other-pads", "lies on the pad of 'TaikoDrum'"),
+        ("CashDesk: {side: left}", "name-off-floor-marks", "lies on the mark of CashMachine/Zone"),
+        ("ShrimpResourceArea_1: {side: right}", "name-nearest-its-pad", "stands nearer to the mark of Bin/Zone than to its own pad"),
+    ];
+
+    public static TheoryData<string, string, string> NamesPlanted
+    {
+        get
+        {
+            var rows = new TheoryData<string, string, string>();
+            foreach (var (planted, rule, about) in NameFaults)
+            {
+                rows.Add(planted, rule, about);
+            }
+
+            return rows;
+        }
+    }
+
     public static TheoryData<string> Runs => [.. Restaurants.Keys];
 
     /// <summary>The rules that the faults here are planted for.</summary>
-    internal static IEnumerable<string> Rules => Faults.Select(fault => fault.Rule);
+    internal static IEnumerable<string> Rules => Faults.Select(fault => fault.Rule).Concat(NameFaults.Select(fault => fault.Rule));
 
     [Theory]
     [MemberData(nameof(Runs))]
@@ -140,4 +165,25 @@ public sealed class RestaurantCheckTests
 
     private sealed record Fault(
         string File, string Pattern, string Spoilt, string Rule, string? About = null, string Run = "japan", bool Everywhere = false);
+
+    /// <summary>
+    /// Pads of Japan whose names the planted sides stand where a player reads them as another thing's, each with the
+    /// rule that must report it and what of.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NamesPlanted))]
+    public void A_pads_name_planted_where_it_reads_as_another_things_is_reported_by_its_rule(
+        string planted, string rule, string about)
+    {
+        using var overlay = new ScratchFolder();
+        var text = TestGame.Content.ReadText(Plan)!;
+        Assert.Contains("\n  names:\n", text);
+        overlay.Write(Plan, text.Replace("\n  names:\n", $"\n  names:\n    {planted}\n"));
+
+        var report = RestaurantsArePlayable.Check(TestGame.ContentUnder(overlay.Path), "Restaurant_Japan");
+
+        var id = planted.Split(':')[0];
+        Assert.Contains(report, error => CheckRule.Of(error) == rule
+            && error.Message.Contains($"the name of '{id}'") && error.Message.Contains(about));
+    }
 }

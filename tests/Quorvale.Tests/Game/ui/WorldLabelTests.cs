@@ -3,7 +3,7 @@ using Quorvale.Dev;
 
 namespace Quorvale.Tests;
 
-/// <summary>The label report draws each panel alone in a real window and measures the pixels that it covers.</summary>
+/// <summary>Where pads' names stand; the label report draws each panel alone in a real window and measures its pixels.</summary>
 [Collection("Window")]
 public sealed class WorldLabelTests : IDisposable
 {
@@ -79,216 +79,149 @@ public sealed class WorldLabelTests : IDisposable
         Assert.Equal(isTaken, trigger.IsPlayerInTrigger);
     }
 
-    [Fact]
-    public void A_pads_name_stands_beside_the_pad_and_clear_of_the_panels_around_it()
-    {
-        using var game = TestGame.InFixture("counter", built: "Grill");
-        var statue = game.Construction("Statue");
-        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        StandBefore(game, statue);
-
-        // The grill's counter is carried over to where the statue's name stands.
-        var counts = game.Construction("Grill").Node.GetInChildren<SettleUnitBillboard>()!.Node;
-        counts.SetActive(true);
-        counts.Position = name.Node.Position;
-        game.Step(2);
-
-        Assert.False(ScreenBoxes.Overlaps(name.ShownBox, name.PadBox));
-        Assert.Empty(Faults(game));
-        var moved = counts.Require<WorldLabel>();
-        Assert.True(moved.IsHidden || !ScreenBoxes.Overlaps(moved.ShownBox, name.ShownBox));
-    }
-
     /// <summary>
-    /// A spot to put goods down lies where the statue's name stood: the name moves to another side of its pad rather
-    /// than hide the spot, since there is room.
+    /// The owner steps onto the statue's pad and pays: the pad grows under him and the price counts down, and the name
+    /// stands where it stood, below the pad and clear of it, all the while.
     /// </summary>
     [Fact]
-    public void A_pads_name_keeps_off_the_spots_marked_on_the_floor_when_its_pad_leaves_it_room()
-    {
-        using var game = TestGame.InFixture("counter", built: "Grill");
-        var statue = game.Construction("Statue");
-        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        StandBefore(game, statue);
-
-        var (camera, boxes) = (Camera.Main!, new ScreenBoxes());
-        var spot = game.Construction("Grill").Node.AllInChildren<PlayerWorkTrigger>().First(zone => zone.Node.IsActive).Node;
-        var stood = name.ShownBox;
-        spot.Position = FloorUnder(camera, new Vector2(stood.X + (stood.Width / 4), stood.Y + (stood.Height / 2)));
-        game.Step(2);
-
-        var mark = boxes.OfWorldCanvas(spot.GetInChildren<Canvas>()!, camera);
-        Assert.True(ScreenBoxes.Overlaps(stood, mark));
-        Assert.False(ScreenBoxes.Overlaps(name.ShownBox, mark));
-        Assert.InRange(Apart(name.ShownBox, name.PadBox), 0, 2 * 6);
-        Assert.Empty(Faults(game));
-    }
-
-    /// <summary>
-    /// The porter's pad lies just beyond where the statue's name stood, so that the name read as the porter's: it
-    /// moves to a side of its own pad where it lies nearer to that pad than to any other.
-    /// </summary>
-    [Fact]
-    public void A_pads_name_does_not_stand_nearer_to_another_pad_than_to_its_own()
-    {
-        using var game = TestGame.InFixture("counter", built: "Grill");
-        var statue = game.Construction("Statue");
-        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        StandBefore(game, statue);
-
-        var camera = Camera.Main!;
-        var porter = game.Construction("PorterPost").UnlockTrigger;
-        var (stood, own) = (name.ShownBox, name.PadBox);
-        var away = Vector2.Normalize(stood.Center - own.Center);
-        var beyond = stood.Center + (away * ((stood.Width / 2) + 70));
-        porter.Node.Position = FloorUnder(camera, beyond);
-        game.Step(2);
-
-        var other = porter.Node.GetInChildren<WorldLabel>()!.PadBox;
-        Assert.True(Apart(stood, other) < Apart(stood, own), "the porter's pad was not nearer to where the name stood");
-        Assert.True(Apart(name.ShownBox, own) < Apart(name.ShownBox, other));
-        Assert.InRange(Apart(name.ShownBox, own), 0, 2 * 6);
-    }
-
-    /// <summary>A pad grows under the owner who steps on it; its name makes room at once, not a second later.</summary>
-    [Fact]
-    public void A_pads_name_makes_room_for_the_pad_that_grows_under_the_owner()
-    {
-        using var game = TestGame.InFixture("counter");
-        var statue = game.Construction("Statue");
-        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        StandBefore(game, statue);
-
-        game.Player.Node.Position = statue.UnlockTriggerPos;
-        game.Step(3);
-
-        Assert.True(statue.UnlockTrigger.IsPlayerInTrigger);
-        Assert.Empty(Faults(game));
-    }
-
-    /// <summary>
-    /// The cashier's pad lies inside the desk. The owner comes from across the restaurant to stand before it, so that
-    /// the camera brings it in from the edge of the screen, and then hires a porter, whom the camera visits; once it is
-    /// back, the pad's name stands right beside the pad again, not where it had to go while there was no room.
-    /// </summary>
-    [Fact]
-    public void A_hire_pads_name_comes_back_beside_its_pad_once_the_camera_has_moved_on()
-    {
-        using var game = TestGame.InFixture("counter", built: "CashDesk");
-        var post = game.Construction("CashierPost");
-        var name = post.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        Assert.Same(game.Desk, post.Node.Parent!.GetInParents<Construction>());
-        var towardCamera = new Vector3(MathF.Sin(25 * MathF.PI / 180), 0, -MathF.Cos(25 * MathF.PI / 180));
-        game.Player.Node.Position = post.UnlockTriggerPos + (towardCamera * 1.8f);
-        game.Wait(2);
-
-        game.Restaurants.ConstructionManager.UnlockConstruction("PorterPost");
-        game.Wait(1);
-        game.Until(() => CameraHelper.IsFollowingPlayer, seconds: 10);
-        game.Wait(3);
-
-        var (camera, boxes) = (Camera.Main!, new ScreenBoxes());
-        var shown = boxes.OfPanel(name.Canvas, camera);
-        var pad = boxes.OfWorldCanvas(name.beside!.GetInChildren<Canvas>()!, camera);
-        Assert.False(name.IsHidden);
-        Assert.InRange(Apart(shown, pad), 0, 2 * 6);
-        Assert.Empty(Faults(game));
-    }
-
-    /// <summary>
-    /// Japan relaunched with the desk, the octopus and its porter built: the owner stands on the desk's coins, the
-    /// arrow points at the till beside him, and the resting joystick lies below the cashier's pad, whose left is off
-    /// the screen. Its name lies on a little of the owner and the till rather than stand out over the desk's queue.
-    /// </summary>
-    [Fact]
-    public void A_pads_name_stays_beside_its_pad_when_only_the_owner_and_the_arrow_are_in_the_way()
-    {
-        var store = PreferenceStore.InMemory();
-        store.SetString(
-            RestaurantManager.SAVE_KEY,
-            """
-            {"restaurant_dict":{"Restaurant_Japan":{"is_unlocked":true,"player_rewarded_init_coin":true,
-              "construction_manager_save_model":{"level_dict":{"CashDesk":{"level":1},"OctopusResourceArea":{"level":1},
-                "TakoyakiStation":{"level":1},"OctopusPorter":{"level":1}}},
-              "npc_manager_save_model":{"level_dict":{"Porter_Octopus":{"is_unlocked":true,"level_1":1,"level_2":1}}}}},
-             "restaurant_localization_type":2,"current_restaurant_id":"Restaurant_Japan"}
-            """);
-        store.SetString(PackageManager.SAVE_KEY, """{"coin":5}""");
-        store.SetString(
-            TutorialManager.SAVE_KEY,
-            """
-            {"finished_ids":["take_starting_coins","build_CashDesk","build_OctopusResourceArea","build_TakoyakiStation",
-              "pick_up_octopus","carry_octopus","build_OctopusPorter"]}
-            """);
-        using var game = new TestGame(TestGame.Options with { Store = store });
-        game.UntilPlayable();
-        game.Wait(4);
-
-        var name = game.Construction("CashierPost").UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        var (camera, boxes) = (Camera.Main!, new ScreenBoxes());
-        var pad = boxes.OfWorldCanvas(name.beside!.GetInChildren<Canvas>()!, camera);
-        Assert.Equal((true, false), (name.IsWanted, name.IsHidden));
-        Assert.InRange(Apart(boxes.OfPanel(name.Canvas, camera), pad), 0, 2 * 6);
-        Assert.Empty(Faults(game));
-    }
-
-    [Fact]
-    public void The_name_of_the_pad_the_arrow_points_to_keeps_clear_of_the_HUD()
+    public void A_pads_name_stands_still_below_its_pad_while_the_owner_pays_into_it()
     {
         using var game = TestGame.InFixture("counter", coins: 1000);
         var statue = game.Construction("Statue");
-        var arrow = GameCenter.Instance.GenMainLineGuideArrow();
-        arrow.Node.SetActive(true);
-        arrow.GuideTo(game.Restaurants.CurrentRestaurantID, statue.ID, statue.UnlockTriggerPos);
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+        var before = Offset(name);
+        var pad = PadBox(name);
+        Assert.True(Around(name).Top <= pad.Y, "the name does not stand below its pad");
 
-        // The owner stands where the statue's pad shows under the shop button.
+        game.Player.Node.Position = statue.UnlockTriggerPos;
+        for (var step = 0; step < 20 && !statue.IsUnlocked; step++)
+        {
+            game.Wait(0.1f);
+            Assert.True(statue.UnlockTrigger.IsPlayerInTrigger);
+            Assert.Equal(before, Offset(name));
+            Assert.False(name.IsHidden);
+            Assert.False(ScreenBoxes.Overlaps(Around(name), PadBox(name)));
+        }
+
+        Assert.True(statue.PaidCoinCount > 0);
+    }
+
+    /// <summary>
+    /// Where the HUD or a dialog lies over the statue's name, the name hides, and shows again where it stood once it is
+    /// clear; it is never pushed aside.
+    /// </summary>
+    [Fact]
+    public void A_pads_name_hides_under_the_HUD_or_a_dialog_and_is_never_pushed_aside()
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+        var before = Offset(name);
+        var (stood, pad) = (Around(name), Camera.Main!.WorldToScreen(name.beside!.Position));
+
+        // The owner stands where the statue's name shows under the shop button.
         var shop = game.Widget("MainUI/Shop").Require<UiRect>().ScreenCenter;
         for (var tries = 0; tries < 3; tries++)
         {
             var camera = Camera.Main!;
-            var pad = FloorUnder(camera, camera.WorldToScreen(statue.UnlockTriggerPos));
-            game.Player.Node.Position += pad - FloorUnder(camera, shop);
+            game.Player.Node.Position += FloorUnder(camera, camera.WorldToScreen(name.Node.Position)) - FloorUnder(camera, shop);
             game.Wait(2);
         }
 
-        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        Assert.True(name.PadBox.Contains(shop));
-        Assert.Equal((true, false), (name.IsWanted, name.IsHidden));
-        Assert.Empty(Faults(game));
+        Assert.True(ScreenBoxes.Moved(stood, Camera.Main!.WorldToScreen(name.beside!.Position) - pad).Contains(shop));
+        Assert.Equal((true, before), (name.IsHidden, Offset(name)));
+
+        StandBefore(game, statue);
+        Assert.Equal((false, before), (name.IsHidden, Offset(name)));
+
+        DialogManager.GetDialog<SettingDialog>().Show();
+        game.Wait(1);
+        Assert.Equal((true, before), (name.IsHidden, Offset(name)));
+        DialogManager.GetDialog<SettingDialog>().Dismiss();
+        game.Wait(1);
+        Assert.Equal((false, before), (name.IsHidden, Offset(name)));
     }
 
-    /// <summary>
-    /// The arrow points at the statue's pad from afar, at the top left, under or beside the coin counter and the cash
-    /// machine's button: its name waits, hidden, rather than lie under the HUD, and shows once the owner comes near.
-    /// </summary>
-    [Theory]
-    [InlineData(60, 60)]
-    [InlineData(-20, 170)]
-    [InlineData(-40, 220)]
-    [InlineData(30, 250)]
-    public void The_name_of_a_pad_that_an_arrow_points_at_from_afar_never_lies_under_the_HUD(float x, float y)
+    /// <summary>A name that the edge of the screen would cut hides rather than show in part.</summary>
+    [Fact]
+    public void A_pads_name_at_the_edge_of_the_screen_hides_until_it_shows_whole()
     {
         using var game = TestGame.InFixture("counter", coins: 1000);
         var statue = game.Construction("Statue");
-        var arrow = GameCenter.Instance.GenMainLineGuideArrow();
-        arrow.Node.SetActive(true);
-        arrow.GuideTo(game.Restaurants.CurrentRestaurantID, statue.ID, statue.UnlockTriggerPos);
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+        StandBefore(game, statue);
+        var before = Offset(name);
 
-        var corner = new Vector2(x, y);
         for (var tries = 0; tries < 3; tries++)
         {
             var camera = Camera.Main!;
-            var pad = FloorUnder(camera, camera.WorldToScreen(statue.UnlockTriggerPos));
-            game.Player.Node.Position += pad - FloorUnder(camera, corner);
+            game.Player.Node.Position += FloorUnder(camera, camera.WorldToScreen(name.Node.Position))
+                - FloorUnder(camera, new Vector2(0, Screen.Height / 2f));
             game.Wait(2);
         }
 
-        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
-        Assert.True(name.IsWanted);
-        Assert.Empty(Faults(game));
-
+        Assert.Equal((true, before), (name.IsHidden, Offset(name)));
         StandBefore(game, statue);
         Assert.False(name.IsHidden);
+    }
+
+    /// <summary>A guest's bubble and the grill's counter carried to where the statue's name stands make way for it.</summary>
+    [Theory]
+    [InlineData("guest")]
+    [InlineData("counter")]
+    public void The_panels_that_move_make_way_for_a_pads_name(string panel)
+    {
+        using var game = TestGame.InFixture("counter", built: "Grill");
+        var statue = game.Construction("Statue");
+        var name = statue.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+
+        // Further off, so that nothing but the name is in the panel's way.
+        game.Player.Node.Position = statue.UnlockTriggerPos - (Vector3.UnitZ * 6);
+        game.Wait(2);
+        var before = Offset(name);
+
+        Node moving;
+        if (panel == "guest")
+        {
+            var bubble = Assets.Load<Template>("guest-hud").Instantiate(statue.Node).Require<GuestHudPresenter>();
+            bubble.ShowGuestEmoji(GuestEmojiType.Satisfaction);
+            moving = bubble.Node;
+        }
+        else
+        {
+            moving = game.Construction("Grill").Node.GetInChildren<SettleUnitBillboard>()!.Node;
+            moving.SetActive(true);
+        }
+
+        moving.Position = name.Node.Position - (Camera.Main!.Up * 0.5f);
+        var yielded = moving.Require<WorldLabel>();
+        game.Step(2);
+
+        Assert.Equal((false, before), (name.IsHidden, Offset(name)));
+        Assert.True(yielded.IsHidden || !ScreenBoxes.Overlaps(Around(yielded), Around(name)));
+    }
+
+    /// <summary>The fixture's restaurant sets the fountain's name to the right of its pad and the porter's above and to the left.</summary>
+    [Theory]
+    [InlineData("Fountain", 1, 0)]
+    [InlineData("PorterPost", -1, 1)]
+    [InlineData("Statue", 0, -1)]
+    public void A_pads_name_stands_at_the_side_that_its_restaurant_chose(string id, int across, int along)
+    {
+        using var game = TestGame.InFixture("counter", coins: 1000);
+        var construction = game.Construction(id);
+        var name = construction.UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+
+        // Off to the side that the name does not take, so that it shows whole.
+        game.Player.Node.Position = construction.UnlockTriggerPos + new Vector3(across, 0, -2.5f);
+        game.Wait(2);
+
+        var (box, pad) = (Around(name), PadBox(name));
+        Assert.False(ScreenBoxes.Overlaps(box, pad));
+        Assert.Equal(across, Side(box.X, box.Right, pad.X, pad.Right));
+        Assert.Equal(along, Side(box.Y, box.Top, pad.Y, pad.Top));
     }
 
     [Fact]
@@ -312,7 +245,7 @@ public sealed class WorldLabelTests : IDisposable
         Assert.False(label.IsHidden);
     }
 
-    /// <summary>What the label report finds in the frame that the game shows now.</summary>
+    /// <summary>What the label report finds, from the pixels, in the frame that the game shows now.</summary>
     private List<string> Faults(TestGame game)
     {
         window ??= GameWindow.OpenHidden();
@@ -326,9 +259,23 @@ public sealed class WorldLabelTests : IDisposable
         game.Wait(2);
     }
 
-    /// <summary>How far apart two boxes lie, along the axis on which they are furthest apart; 0 when they touch.</summary>
-    private static float Apart(Rect a, Rect b) =>
-        Math.Max(Math.Max(a.X - b.Right, b.X - a.Right), Math.Max(a.Y - b.Top, b.Y - a.Top));
+    /// <summary>Where a name stands from the middle of its pad, in the world.</summary>
+    private static Vector3 Offset(WorldLabel name) => name.Node.Position - name.beside!.Position;
+
+    /// <summary>What the name's pad draws now, as the player sees it.</summary>
+    private static Rect PadBox(WorldLabel name)
+    {
+        var (camera, boxes) = (Camera.Main!, new ScreenBoxes());
+        return name.beside!.AllInChildren<Canvas>()
+            .Aggregate(default(Rect), (box, mark) => ScreenBoxes.Union(box, boxes.OfWorldCanvas(mark, camera)));
+    }
+
+    /// <summary>What the name draws, hidden or not, as the player would see it.</summary>
+    private static Rect Around(WorldLabel name) => new ScreenBoxes().OfPanel(name.Canvas, Camera.Main!);
+
+    /// <summary>-1 where a span lies wholly before another, 1 wholly after it, and 0 where they share their middle.</summary>
+    private static int Side(float from, float to, float otherFrom, float otherTo) =>
+        to <= otherFrom ? -1 : from >= otherTo ? 1 : Math.Abs(((from + to) / 2) - ((otherFrom + otherTo) / 2)) < 1 ? 0 : 2;
 
     /// <summary>The point of the floor that shows at a point of the screen.</summary>
     private static Vector3 FloorUnder(Camera camera, Vector2 screenPoint)

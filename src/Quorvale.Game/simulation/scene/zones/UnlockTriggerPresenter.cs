@@ -1,7 +1,7 @@
 /// <summary>The zone where a locked construction is paid for, with the billboard of its price.</summary>
 public sealed class UnlockTriggerPresenter : PlayerTrigger
 {
-    private const float OccupiedScale = 1.5f;
+    public const float OccupiedScale = 1.5f;
 
     [Authored] private readonly UnlockTriggerBillboardPresenter unlockTriggerBillboardPresenter = null!;
     [Authored] private readonly Node? buildBox;

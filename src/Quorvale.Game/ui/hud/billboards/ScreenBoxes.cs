@@ -7,6 +7,9 @@ public sealed class ScreenBoxes
     // A graphic this large is a backdrop, such as a dialog's dimming, not a part of the HUD that covers a label.
     private const float BackdropShare = 0.25f;
 
+    // A dialog's panel may be large; only its dimming covers the whole screen.
+    private const float DialogBackdropShare = 0.9f;
+
     private readonly GraphicList graphics = new();
 
     /// <summary>Screen units per world unit for a camera.</summary>
@@ -53,7 +56,8 @@ public sealed class ScreenBoxes
     /// What a panel that faces the camera shows; empty when it shows nothing. It is measured as it will be drawn,
     /// parallel to the screen, even before it has been turned so in this frame.
     /// </summary>
-    public Rect OfPanel(Canvas canvas, Camera camera)
+    /// <param name="parts">Gets each of its graphics, when given.</param>
+    public Rect OfPanel(Canvas canvas, Camera camera, List<Rect>? parts = null)
     {
         var root = canvas.Node.WorldMatrix;
         if (!Matrix4x4.Invert(root, out var toPanel))
@@ -63,23 +67,21 @@ public sealed class ScreenBoxes
 
         graphics.Clear();
         graphics.Add(canvas, showPresses: false);
+        var scale = new Vector3(root.M11, root.M12, root.M13).Length() * Scale(camera);
+        var anchor = camera.WorldToScreen(canvas.Node.Position);
         var box = default(Rect);
         foreach (ref readonly var placed in graphics.Items)
         {
             if (Drawn(placed) is { Width: > 0, Height: > 0 } local)
             {
-                box = Union(box, Flat(local, placed.Transform * toPanel));
+                var flat = Flat(local, placed.Transform * toPanel);
+                var part = new Rect(anchor.X + (flat.X * scale), anchor.Y + (flat.Y * scale), flat.Width * scale, flat.Height * scale);
+                parts?.Add(part);
+                box = Union(box, part);
             }
         }
 
-        if (box.Width <= 0)
-        {
-            return default;
-        }
-
-        var scale = new Vector3(root.M11, root.M12, root.M13).Length() * Scale(camera);
-        var anchor = camera.WorldToScreen(canvas.Node.Position);
-        return new Rect(anchor.X + (box.X * scale), anchor.Y + (box.Y * scale), box.Width * scale, box.Height * scale);
+        return box;
     }
 
     /// <summary>Whether a dialog other than the HUD is open over the restaurant.</summary>
@@ -101,19 +103,24 @@ public sealed class ScreenBoxes
 
     /// <summary>
     /// Adds what the HUD shows, one box for each graphic, backdrops left out: the main screen and what stands on the
-    /// screen beside it, such as the banner, but no dialog, which dims the restaurant behind it anyway.
+    /// screen beside it, such as the banner, and with <paramref name="dialogs"/> what the open dialogs show too, but
+    /// not the coins that fly over the screen.
     /// </summary>
     /// <param name="skip">A part of a screen left out, or none.</param>
-    public void AddHud(List<Rect> boxes, Node? skip)
+    public void AddHud(List<Rect> boxes, Node? skip, bool dialogs = false)
     {
         var canvases = Launch.State<CanvasStack>().BackToFront;
         for (var i = 0; i < canvases.Count; i++)
         {
+            var dialog = canvases[i].Space == CanvasSpace.Screen ? canvases[i].Node.GetInParents<BaseDialog>() : null;
+            var isHud = canvases[i].Space == CanvasSpace.Screen && dialog is null or MainUI;
             if (canvases[i].Space != CanvasSpace.Screen
-                || canvases[i].Node.GetInParents<BaseDialog>() is not (null or MainUI))
+                || (!isHud && (!dialogs || dialog is CollectCoinDialog or { IsShowing: false })))
             {
                 continue;
             }
+
+            var backdrop = (isHud ? BackdropShare : DialogBackdropShare) * Screen.Width * Screen.Height;
 
             graphics.Clear();
             graphics.Add(canvases[i], showPresses: false);
@@ -121,7 +128,7 @@ public sealed class ScreenBoxes
             {
                 if (Drawn(placed) is { Width: > 0, Height: > 0 } local
                     && Flat(local, placed.Transform) is var box
-                    && box.Width * box.Height < BackdropShare * Screen.Width * Screen.Height
+                    && box.Width * box.Height < backdrop
                     && (skip is null || !IsWithin(placed.Graphic.Node, skip)))
                 {
                     boxes.Add(box);

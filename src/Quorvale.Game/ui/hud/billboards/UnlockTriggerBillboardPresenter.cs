@@ -28,7 +28,7 @@ public sealed class UnlockTriggerBillboardPresenter : Component
             icon.SetIcon(portrait);
         }
 
-        Node.Get<WorldLabel>()?.Changed();
+        Node.Get<WorldLabel>()?.Named();
         return this;
     }
 

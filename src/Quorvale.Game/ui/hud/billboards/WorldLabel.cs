@@ -1,16 +1,21 @@
 /// <summary>
-/// A panel in the world that the label layout may move aside or hide, so that it never lies on another panel, on
-/// the pad it names or under the HUD. Higher priorities are placed first and keep their places.
+/// A panel in the world that the label layout shows or hides. The name of a pad stands at one side of that pad, fixed
+/// to it, and is only ever hidden, where the HUD, a dialog or the edge of the screen covers it. Every other panel
+/// stands where its owner put it, or a little further up or aside, and yields to the pads' names: it moves or hides,
+/// never they.
 /// </summary>
 public sealed class WorldLabel : Component
 {
+    /// <summary>Between a name and its pad as the owner's weight has grown it, in world units.</summary>
+    public const float PadGap = 0.12f;
+
     /// <summary>Placed before every panel of a lower one.</summary>
     [Authored] public readonly int priority;
 
     /// <summary>How many of its own sizes it may move up or sideways to find room; beyond that it hides.</summary>
     [Authored] public readonly int steps;
 
-    /// <summary>The pad that this panel names. It stands beside that pad, never on it, and never hides.</summary>
+    /// <summary>The pad that this panel names, from whose middle it is set out to its side.</summary>
     [Authored] public readonly Node? beside;
 
     private Canvas canvas = null!;
@@ -18,9 +23,26 @@ public sealed class WorldLabel : Component
     private Vector3 restLocal;
     private Vector3 writtenLocal;
     private bool isMoved;
+    private Vector3 ownLocal;
     private List<Canvas>? padMarks;
 
+    /// <summary>The side of its pad at which a pad's name stands, as the camera sees it.</summary>
+    public enum PadSide
+    {
+        Below,
+        Above,
+        Left,
+        Right,
+        BelowLeft,
+        BelowRight,
+        AboveLeft,
+        AboveRight,
+    }
+
     public Canvas Canvas => canvas;
+
+    /// <summary>Where a pad's name stands by its pad, as the restaurant's content chose it.</summary>
+    public PadName Place { get; internal set; } = PadName.Below;
 
     /// <summary>Whether the layout hid it in this frame.</summary>
     public bool IsHidden => group.Alpha <= 0;
@@ -28,35 +50,102 @@ public sealed class WorldLabel : Component
     /// <summary>Where it shows in this frame, in screen units; empty when hidden or blank.</summary>
     public Rect ShownBox { get; internal set; }
 
-    /// <summary>Where the pad it names shows in this frame; empty for a panel that names no pad.</summary>
-    public Rect PadBox { get; internal set; }
-
-    /// <summary>Whether it names a pad that the owner stands near or that an arrow points to.</summary>
-    public bool IsWanted { get; internal set; }
-
     internal Rect RestBox { get; set; }
 
     /// <summary>What it draws at rest, around where its node shows, as last measured.</summary>
     internal Rect Drawn { get; set; }
 
-    /// <summary>What its pad draws, around where the pad's node shows, as last measured.</summary>
-    internal Rect PadDrawn { get; set; }
-
     internal bool NeedsMeasuring { get; set; } = true;
+
+    /// <summary>Whether a pad's name has still to be set out beside its pad.</summary>
+    internal bool NeedsPlacing { get; set; } = true;
 
     /// <summary>The camera's screen units per world unit when it was measured.</summary>
     internal float MeasuredScale { get; set; } = 1;
-
-    /// <summary>What draws the pad it names.</summary>
-    internal List<Canvas> PadMarks => padMarks ??= beside?.AllInChildren<Canvas>() ?? [];
 
     internal float Rank { get; set; }
 
     /// <summary>Which of its places the layout chose last.</summary>
     internal int Choice { get; set; }
 
+    /// <summary>Where a box stands at a side of another, a gap apart, both in screen units.</summary>
+    public static Vector2 Beside(Rect pad, Rect name, PadSide side, float gap)
+    {
+        var across = side switch
+        {
+            PadSide.Left or PadSide.BelowLeft or PadSide.AboveLeft => pad.X - gap - name.Right,
+            PadSide.Right or PadSide.BelowRight or PadSide.AboveRight => pad.Right + gap - name.X,
+            _ => pad.Center.X - name.Center.X,
+        };
+        var along = side switch
+        {
+            PadSide.Below or PadSide.BelowLeft or PadSide.BelowRight => pad.Y - gap - name.Top,
+            PadSide.Above or PadSide.AboveLeft or PadSide.AboveRight => pad.Top + gap - name.Y,
+            _ => pad.Center.Y - name.Center.Y,
+        };
+        return new Vector2(across, along);
+    }
+
+    /// <summary>What the pad that it names draws when the owner stands on it, in screen units; empty for no pad.</summary>
+    public Rect GrownPad(Camera camera, ScreenBoxes boxes)
+    {
+        var box = default(Rect);
+        padMarks ??= beside?.AllInChildren<Canvas>() ?? [];
+        for (var i = 0; i < padMarks.Count; i++)
+        {
+            if (padMarks[i].IsActive)
+            {
+                box = ScreenBoxes.Union(box, boxes.OfWorldCanvas(padMarks[i], camera));
+            }
+        }
+
+        var grown = beside is null ? 1 : UnlockTriggerPresenter.OccupiedScale / beside.LocalScale.X;
+        return new Rect(
+            box.Center.X - (box.Width * grown / 2), box.Center.Y - (box.Height * grown / 2), box.Width * grown, box.Height * grown);
+    }
+
     /// <summary>Tells the layout that what it shows has changed, so that it is measured afresh.</summary>
     public void Changed() => NeedsMeasuring = true;
+
+    /// <summary>Tells the layout that a pad's name was given its text, so that it is set out afresh by it.</summary>
+    public void Named() => NeedsPlacing = NeedsMeasuring = beside is not null;
+
+    /// <summary>
+    /// Sets a pad's name out at its side of the pad, clear of all that the pad draws under the owner, so that the name
+    /// never has to make room for it. It stays there for as long as it shows: what it says may change, not where.
+    /// </summary>
+    public void PlaceBeside(Camera camera, ScreenBoxes boxes)
+    {
+        NeedsPlacing = false;
+        if (beside is null)
+        {
+            return;
+        }
+
+        Node.LocalPosition = ownLocal;
+        if (Node.GetInParents<PadNames>() is { } names && Node.GetInParents<Construction>() is { } construction)
+        {
+            Place = names.Of(construction.ID);
+        }
+
+        // It is set out once, by what it shows now, so what fits the price to its size must have done so already.
+        var fitters = Node.AllInChildren<SizeFitter>();
+        for (var i = fitters.Count - 1; i >= 0; i--)
+        {
+            fitters[i].Refresh();
+        }
+
+        var name = boxes.OfPanel(canvas, camera);
+        if (name.Width <= 0)
+        {
+            return;
+        }
+
+        var scale = ScreenBoxes.Scale(camera);
+        var offset = Beside(GrownPad(camera, boxes), name, Place.side, PadGap * scale) + (Place.shift * scale);
+        Node.Position += ((camera.Right * offset.X) + (camera.Up * offset.Y)) / scale;
+        NeedsMeasuring = true;
+    }
 
     /// <summary>Puts it back where its owner put it, and shows it.</summary>
     internal void Restore()
@@ -96,11 +185,13 @@ public sealed class WorldLabel : Component
     {
         canvas = Node.Require<Canvas>();
         group = Node.Get<OpacityGroup>() ?? Node.Add<OpacityGroup>();
+        ownLocal = Node.LocalPosition;
     }
 
     protected override void OnEnable()
     {
         NeedsMeasuring = true;
+        NeedsPlacing = beside is not null;
         Launch.State<WorldLabels>().Add(this);
     }
 
