@@ -27,6 +27,7 @@ internal sealed class SceneView : IDisposable
     private readonly MovingShadows shadows;
     private readonly MeshBatch solids = new(MeshPass.Solid);
     private readonly MeshBatch subject = new(MeshPass.Solid);
+    private readonly MeshBatch signs = new(MeshPass.Solid);
     private readonly MeshBatch ghosts = new(MeshPass.All);
     private readonly MeshBatch seeThrough = new(MeshPass.SeeThrough);
     private readonly MeshBatch water = new(MeshPass.Water);
@@ -83,17 +84,29 @@ internal sealed class SceneView : IDisposable
         gl.ForSolids();
         UseMovingShader(opacity: 1);
         solids.Draw();
-        if (Drawing != SubjectDrawing.LeftOut)
-        {
-            DrawSubject(withSilhouette: Drawing == SubjectDrawing.Shown);
-        }
     }
 
+    /// <summary>
+    /// Draws, over what lies on the floor, the signs and then the subject, which the signs never cover since they
+    /// leave no depth behind; then ghosts, glass and ripples.
+    /// </summary>
     public void DrawSeeThrough(float time)
     {
         if (Drawing == SubjectDrawing.Alone)
         {
             return;
+        }
+
+        if (!signs.IsEmpty)
+        {
+            gl.ForSigns();
+            UseMovingShader(opacity: 1);
+            signs.Draw();
+        }
+
+        if (Drawing != SubjectDrawing.LeftOut)
+        {
+            DrawSubject(withSilhouette: Drawing == SubjectDrawing.Shown);
         }
 
         DrawGhosts();
@@ -127,6 +140,7 @@ internal sealed class SceneView : IDisposable
     {
         solids.Clear();
         subject.Clear();
+        signs.Clear();
         SubjectOnScreen = null;
         ghosts.Clear();
         seeThrough.Clear();
@@ -160,6 +174,12 @@ internal sealed class SceneView : IDisposable
         if (thing.IsSubject)
         {
             GatherSubject(thing, geometry);
+            return;
+        }
+
+        if (thing.GivesWay)
+        {
+            signs.Add(geometry, thing.Instance);
             return;
         }
 

@@ -37,11 +37,13 @@ public sealed class FrameRendererTests : IDisposable
 
     /// <summary>
     /// Counted with the shape of him that shows through what stands in front, he is in sight behind the tower and
-    /// under a panel that fades for him, though not under a screen; without it, only what is not covered counts.
+    /// under a panel that fades for him, though not under a screen; without it, only what is not covered counts. A sign
+    /// that gives way to him, like the guide arrows, never covers him, even where it stands before him.
     /// </summary>
     [Theory]
     [InlineData("nothing", 0.9f, 0.9f, 1)]
     [InlineData("the tower", 0.5f, 0, 0.2f)]
+    [InlineData("a sign", 0.9f, 0.9f, 1)]
     [InlineData("a floating panel", 0.5f, 0.5f, 1)]
     [InlineData("a screen", 0, 0, 0)]
     public void What_must_never_be_hidden_shows_through_whatever_covers_it(
@@ -57,6 +59,12 @@ public sealed class FrameRendererTests : IDisposable
         if (cover == "a floating panel")
         {
             Spawn($"{{use: world-panel, at: [{at.X}, 0.7, {at.Z}], children: {Opaque}}}");
+        }
+        else if (cover == "a sign")
+        {
+            var before = at - (behind * 1.2f);
+            const string Block = "{parts: [{box: [1.8, 1.8, 1.8], at: [0, 0.9, 0], color: FF00FF}]}";
+            Spawn($"{{at: [{before.X}, 0, {before.Z}], GivesWayToNeverHidden: , model: {Block}}}");
         }
         else if (cover == "a screen")
         {
