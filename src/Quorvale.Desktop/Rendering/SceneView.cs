@@ -7,7 +7,8 @@ internal sealed class SceneView : IDisposable
 {
     private const float GhostOpacity = 0.8f;
 
-    private const float SilhouetteOpacity = 0.85f;
+    // How much of the subject shows through what stands in front of it: that fades, over his shape, to what is left.
+    private const float SilhouetteOpacity = 0.9f;
 
     // Lifts ripples just clear of the water that they lie on.
     private const float RippleLift = 0.025f;
@@ -15,9 +16,9 @@ internal sealed class SceneView : IDisposable
     // How strongly the backdrop's edges are restored, for each time that it is magnified beyond its own size.
     private const float Sharpening = 4;
 
-    // Where something stands in front of the subject, its shape shows through in navy, with a little of its own
-    // colours left.
-    private static readonly Vector4 SilhouetteWash = new(0.184f, 0.267f, 0.439f, 0.6f);
+    // The shape that shows through keeps most of the subject's own colours, so that a player knows it at a glance, and
+    // a touch of navy tells that it stands behind.
+    private static readonly Vector4 SilhouetteWash = new(0.184f, 0.267f, 0.439f, 0.15f);
 
     private readonly GL gl;
     private readonly SceneTracker scene;
