@@ -38,16 +38,17 @@ public sealed class FrameRendererTests : IDisposable
     /// <summary>
     /// Counted with the shape of him that shows through what stands in front, he is in sight behind the tower and
     /// under a panel that fades for him, though not under a screen; without it, only what is not covered counts. A sign
-    /// that gives way to him, like the guide arrows, never covers him, even where it stands before him.
+    /// that gives way to him, like the guide arrows, never covers him, even where it stands before him. Behind the
+    /// tower his shape shows in most of his own colours, not as a dark stain that a player takes for a shadow.
     /// </summary>
     [Theory]
-    [InlineData("nothing", 0.9f, 0.9f, 1)]
-    [InlineData("the tower", 0.5f, 0, 0.2f)]
-    [InlineData("a sign", 0.9f, 0.9f, 1)]
-    [InlineData("a floating panel", 0.5f, 0.5f, 1)]
-    [InlineData("a screen", 0, 0, 0)]
+    [InlineData("nothing", 0.9f, 0.9f, 1, 0.9f)]
+    [InlineData("the tower", 0.5f, 0, 0.2f, 0.6f)]
+    [InlineData("a sign", 0.9f, 0.9f, 1, 0.9f)]
+    [InlineData("a floating panel", 0.5f, 0.5f, 1, 0)]
+    [InlineData("a screen", 0, 0, 0, 0)]
     public void What_must_never_be_hidden_shows_through_whatever_covers_it(
-        string cover, float leastShare, float leastUncovered, float mostUncovered)
+        string cover, float leastShare, float leastUncovered, float mostUncovered, float leastLook)
     {
         using var game = Start(quality: 2);
         var tower = Find("Tower").Position;
@@ -73,44 +74,10 @@ public sealed class FrameRendererTests : IDisposable
 
         game.Step();
 
-        var (share, uncovered) = SubjectShare.Measure(renderer, game.Engine, Width, Height, _ => true) ?? default;
+        var (share, uncovered, look) = SubjectShare.Measure(renderer, game.Engine, Width, Height, _ => true) ?? default;
         Assert.InRange(share, leastShare, cover == "a screen" ? 0.01f : 1);
         Assert.InRange(uncovered, leastUncovered, mostUncovered + 0.01f);
-    }
-
-    /// <summary>
-    /// Behind the tower his shape shows in most of his own colours, not as a dark stain that a player takes for a
-    /// shadow: how near each of his pixels comes to his own look, from the tower's 0 to his own 1.
-    /// </summary>
-    [Fact]
-    public void What_stands_before_him_fades_so_that_he_shows_in_his_own_colours()
-    {
-        using var game = Start(quality: 2);
-        var behind = Vector3.Normalize(Camera.Main!.Forward with { Y = 0 });
-        var at = Find("Tower").Position + behind;
-        Spawn($"{{at: [{at.X}, 0, {at.Z}], NeverHidden: , model: {{parts: [{{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}}]}}}}");
-        game.Step();
-
-        var (alone, shown, leftOut) = (Capture(SubjectDrawing.Alone), Capture(SubjectDrawing.Shown), Capture(SubjectDrawing.LeftOut));
-        double likeness = 0;
-        int pixels = 0;
-        for (int i = 0; i < alone.Length; i += 4)
-        {
-            float away = Distance(leftOut, alone, i);
-            if (alone[i + 3] >= 128 && away > 60)
-            {
-                likeness += Math.Clamp(1 - (Distance(shown, alone, i) / away), 0, 1);
-                pixels++;
-            }
-        }
-
-        Assert.True(pixels > 100, $"{pixels} pixels of him behind the tower");
-        Assert.InRange(likeness / pixels, 0.6, 1);
-
-        byte[] Capture(SubjectDrawing drawing) => renderer.CaptureWorld(game.Engine, Width, Height, drawing).Pixels;
-
-        static float Distance(byte[] one, byte[] other, int at) => MathF.Sqrt(
-            MathF.Pow(one[at] - other[at], 2) + MathF.Pow(one[at + 1] - other[at + 1], 2) + MathF.Pow(one[at + 2] - other[at + 2], 2));
+        Assert.InRange(look, leastLook, 1);
     }
 
     [Fact]
