@@ -7,6 +7,9 @@ internal sealed class SceneView : IDisposable
 {
     private const float GhostOpacity = 0.8f;
 
+    // The texture unit at which the silhouette reads the subject's own depth; the light takes the first.
+    private const int SubjectDepthUnit = 3;
+
     // How much of the subject shows through what stands in front of it: that fades, over his shape, to what is left.
     private const float SilhouetteOpacity = 0.9f;
 
@@ -26,6 +29,7 @@ internal sealed class SceneView : IDisposable
     private readonly Projection projection;
     private readonly Backdrop backdrop;
     private readonly MovingShadows shadows;
+    private readonly Framebuffer subjectDepth;
     private readonly MeshBatch solids = new(MeshPass.Solid);
     private readonly MeshBatch subject = new(MeshPass.Solid);
     private readonly MeshBatch signs = new(MeshPass.Solid);
@@ -41,6 +45,8 @@ internal sealed class SceneView : IDisposable
         projection = setup.Projection;
         backdrop = new Backdrop(gl, scene, shaders, setup);
         shadows = new MovingShadows(gl, setup);
+        subjectDepth = new Framebuffer(gl, null, new Texture(gl, setup.Width, setup.Height, TextureFormat.Depth));
+        subjectDepth.Depth!.Filter(smooth: false);
     }
 
     public ViewSetup Setup { get; }
@@ -66,6 +72,10 @@ internal sealed class SceneView : IDisposable
         GatherThings();
         GatherParticles(meshes, particles);
         shadows.Draw(shaders.Depth);
+        if (Drawing == SubjectDrawing.Shown && !subject.IsEmpty)
+        {
+            DrawSubjectDepth();
+        }
     }
 
     public void DrawSolids()
@@ -121,6 +131,7 @@ internal sealed class SceneView : IDisposable
     {
         backdrop.Dispose();
         shadows.Dispose();
+        subjectDepth.Dispose();
     }
 
     /// <summary>
@@ -255,11 +266,28 @@ internal sealed class SceneView : IDisposable
             gl.ForSilhouettes();
             var program = UseMovingShader(shaders.Silhouette, SilhouetteOpacity);
             program.Set("wash", SilhouetteWash);
+            subjectDepth.Depth!.Bind(SubjectDepthUnit);
+            program.Set("subjectDepth", SubjectDepthUnit);
+            program.Set("viewSize", Setup.Size);
             subject.Draw();
         }
 
         gl.ForSolids();
         UseMovingShader(opacity: 1);
+        subject.Draw();
+    }
+
+    /// <summary>
+    /// The subject's nearest depth alone, so that what shows through of it is its outside, not a tangle of the parts
+    /// that it hides itself.
+    /// </summary>
+    private void DrawSubjectDepth()
+    {
+        subjectDepth.Surface.Bind(gl);
+        gl.ForSolids();
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        shaders.Depth.Use();
+        shaders.Depth.Set("toClip", ViewProjection);
         subject.Draw();
     }
 

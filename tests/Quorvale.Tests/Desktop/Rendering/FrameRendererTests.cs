@@ -39,7 +39,8 @@ public sealed class FrameRendererTests : IDisposable
     /// Counted with the shape of him that shows through what stands in front, he is in sight behind the tower and
     /// under a panel that fades for him, though not under a screen; without it, only what is not covered counts. A sign
     /// that gives way to him, like the guide arrows, never covers him, even where it stands before him. Behind the
-    /// tower his shape shows in most of his own colours, not as a dark stain that a player takes for a shadow.
+    /// tower his shape shows in most of his own colours, not as a dark stain that a player takes for a shadow, and only
+    /// his outside shows through, not the parts of him that it hides.
     /// </summary>
     [Theory]
     [InlineData("nothing", 0.9f, 0.9f, 1, 0.9f)]
@@ -54,7 +55,9 @@ public sealed class FrameRendererTests : IDisposable
         var tower = Find("Tower").Position;
         var behind = Vector3.Normalize(Camera.Main!.Forward with { Y = 0 });
         var at = cover == "the tower" ? tower + behind : new Vector3(3, 0, -3);
-        const string Figure = "{parts: [{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}]}";
+        // Green outside, with a part inside that his outside hides, as a body hides the head's inner layers.
+        const string Figure =
+            "{parts: [{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}, {box: [0.5, 1.3, 0.5], at: [0, 0.7, 0], color: 0000FF}]}";
         Spawn($"{{at: [{at.X}, 0, {at.Z}], NeverHidden: , model: {Figure}}}");
         const string Opaque = "[{UiRect: {size: [300, 300]}, Image: {color: FF00FF}}]";
         if (cover == "a floating panel")
