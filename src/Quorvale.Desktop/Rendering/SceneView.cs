@@ -285,7 +285,15 @@ internal sealed class SceneView : IDisposable
     {
         subjectDepth.Surface.Bind(gl);
         gl.ForSolids();
+
+        // Only the part of the view that holds the subject is ever read.
+        var (low, high) = (SubjectOnScreen!.Value.Min, SubjectOnScreen.Value.Max);
+        var from = Vector2.Clamp((low + Vector2.One) / 2 * Setup.Size - new Vector2(2), Vector2.Zero, Setup.Size);
+        var to = Vector2.Clamp((high + Vector2.One) / 2 * Setup.Size + new Vector2(2), Vector2.Zero, Setup.Size);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)from.X, (int)from.Y, (uint)(to.X - from.X), (uint)(to.Y - from.Y));
         gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.ScissorTest);
         shaders.Depth.Use();
         shaders.Depth.Set("toClip", ViewProjection);
         subject.Draw();
