@@ -198,17 +198,17 @@ public sealed class TutorialTests : ScreenTestBase
 
     /// <summary>
     /// The main-line arrow takes over from the tutorial's arrow without a word, so it keeps its colour; only the way to
-    /// the next restaurant, which may show beside either, has its own.
+    /// the next restaurant, which may show beside either, has its own. Each is drawn behind the owner where they meet.
     /// </summary>
     [Fact]
     public void The_arrows_to_what_to_do_next_look_alike_and_the_one_to_the_next_restaurant_differs()
     {
-        var step = ColoursOf(Hub.GenTutorialGuideArrow());
-        var mainLine = ColoursOf(Hub.GenMainLineGuideArrow());
-        var departure = ColoursOf(Hub.GenChangeRestaurantGuideArrow());
+        WorldArrow[] arrows = [Hub.GenTutorialGuideArrow(), Hub.GenMainLineGuideArrow(), Hub.GenChangeRestaurantGuideArrow()];
+        var (step, mainLine, departure) = (ColoursOf(arrows[0]), ColoursOf(arrows[1]), ColoursOf(arrows[2]));
 
         Assert.Equal(step, mainLine);
         Assert.NotEqual(step, departure);
+        Assert.All(arrows, arrow => Assert.NotNull(arrow.Node.GetInParents<GivesWayToNeverHidden>()));
 
         static string ColoursOf(WorldArrow arrow) => string.Join(
             " ",
