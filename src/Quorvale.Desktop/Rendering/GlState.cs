@@ -9,6 +9,9 @@ internal static class GlState
 
     public static void ForGhosts(this GL gl) => gl.Set(DepthFunction.Lequal, writeDepth: true, blend: true);
 
+    /// <summary>Tests depth but leaves none, so that what is drawn next shows over it; drawn in order, part over part.</summary>
+    public static void ForSigns(this GL gl) => gl.Set(DepthFunction.Lequal, writeDepth: false, blend: false);
+
     public static void ForSeeThrough(this GL gl) => gl.Set(DepthFunction.Lequal, writeDepth: false, blend: true);
 
     /// <summary>

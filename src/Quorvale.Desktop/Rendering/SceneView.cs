@@ -7,7 +7,11 @@ internal sealed class SceneView : IDisposable
 {
     private const float GhostOpacity = 0.8f;
 
-    private const float SilhouetteOpacity = 0.85f;
+    // The texture unit at which the silhouette reads the subject's own depth; the light takes the first.
+    private const int SubjectDepthUnit = 3;
+
+    // How much of the subject shows through what stands in front of it: that fades, over his shape, to what is left.
+    private const float SilhouetteOpacity = 0.9f;
 
     // Lifts ripples just clear of the water that they lie on.
     private const float RippleLift = 0.025f;
@@ -15,9 +19,9 @@ internal sealed class SceneView : IDisposable
     // How strongly the backdrop's edges are restored, for each time that it is magnified beyond its own size.
     private const float Sharpening = 4;
 
-    // Where something stands in front of the subject, its shape shows through in navy, with a little of its own
-    // colours left.
-    private static readonly Vector4 SilhouetteWash = new(0.184f, 0.267f, 0.439f, 0.6f);
+    // The shape that shows through keeps most of the subject's own colours, so that a player knows it at a glance, and
+    // a touch of navy tells that it stands behind.
+    private static readonly Vector4 SilhouetteWash = new(0.184f, 0.267f, 0.439f, 0.15f);
 
     private readonly GL gl;
     private readonly SceneTracker scene;
@@ -25,8 +29,10 @@ internal sealed class SceneView : IDisposable
     private readonly Projection projection;
     private readonly Backdrop backdrop;
     private readonly MovingShadows shadows;
+    private readonly Framebuffer subjectDepth;
     private readonly MeshBatch solids = new(MeshPass.Solid);
     private readonly MeshBatch subject = new(MeshPass.Solid);
+    private readonly MeshBatch signs = new(MeshPass.Solid);
     private readonly MeshBatch ghosts = new(MeshPass.All);
     private readonly MeshBatch seeThrough = new(MeshPass.SeeThrough);
     private readonly MeshBatch water = new(MeshPass.Water);
@@ -39,6 +45,8 @@ internal sealed class SceneView : IDisposable
         projection = setup.Projection;
         backdrop = new Backdrop(gl, scene, shaders, setup);
         shadows = new MovingShadows(gl, setup);
+        subjectDepth = new Framebuffer(gl, null, new Texture(gl, setup.Width, setup.Height, TextureFormat.Depth));
+        subjectDepth.Depth!.Filter(smooth: false);
     }
 
     public ViewSetup Setup { get; }
@@ -64,6 +72,10 @@ internal sealed class SceneView : IDisposable
         GatherThings();
         GatherParticles(meshes, particles);
         shadows.Draw(shaders.Depth);
+        if (Drawing == SubjectDrawing.Shown && !subject.IsEmpty)
+        {
+            DrawSubjectDepth();
+        }
     }
 
     public void DrawSolids()
@@ -83,17 +95,29 @@ internal sealed class SceneView : IDisposable
         gl.ForSolids();
         UseMovingShader(opacity: 1);
         solids.Draw();
-        if (Drawing != SubjectDrawing.LeftOut)
-        {
-            DrawSubject(withSilhouette: Drawing == SubjectDrawing.Shown);
-        }
     }
 
+    /// <summary>
+    /// Draws, over what lies on the floor, the signs and then the subject, which the signs never cover since they
+    /// leave no depth behind; then ghosts, glass and ripples.
+    /// </summary>
     public void DrawSeeThrough(float time)
     {
         if (Drawing == SubjectDrawing.Alone)
         {
             return;
+        }
+
+        if (!signs.IsEmpty)
+        {
+            gl.ForSigns();
+            UseMovingShader(opacity: 1);
+            signs.Draw();
+        }
+
+        if (Drawing != SubjectDrawing.LeftOut)
+        {
+            DrawSubject(withSilhouette: Drawing == SubjectDrawing.Shown);
         }
 
         DrawGhosts();
@@ -107,6 +131,7 @@ internal sealed class SceneView : IDisposable
     {
         backdrop.Dispose();
         shadows.Dispose();
+        subjectDepth.Dispose();
     }
 
     /// <summary>
@@ -127,6 +152,7 @@ internal sealed class SceneView : IDisposable
     {
         solids.Clear();
         subject.Clear();
+        signs.Clear();
         SubjectOnScreen = null;
         ghosts.Clear();
         seeThrough.Clear();
@@ -160,6 +186,12 @@ internal sealed class SceneView : IDisposable
         if (thing.IsSubject)
         {
             GatherSubject(thing, geometry);
+            return;
+        }
+
+        if (thing.GivesWay)
+        {
+            signs.Add(geometry, thing.Instance);
             return;
         }
 
@@ -234,11 +266,36 @@ internal sealed class SceneView : IDisposable
             gl.ForSilhouettes();
             var program = UseMovingShader(shaders.Silhouette, SilhouetteOpacity);
             program.Set("wash", SilhouetteWash);
+            subjectDepth.Depth!.Bind(SubjectDepthUnit);
+            program.Set("subjectDepth", SubjectDepthUnit);
+            program.Set("viewSize", Setup.Size);
             subject.Draw();
         }
 
         gl.ForSolids();
         UseMovingShader(opacity: 1);
+        subject.Draw();
+    }
+
+    /// <summary>
+    /// The subject's nearest depth alone, so that what shows through of it is its outside, not a tangle of the parts
+    /// that it hides itself.
+    /// </summary>
+    private void DrawSubjectDepth()
+    {
+        subjectDepth.Surface.Bind(gl);
+        gl.ForSolids();
+
+        // Only the part of the view that holds the subject is ever read.
+        var (low, high) = (SubjectOnScreen!.Value.Min, SubjectOnScreen.Value.Max);
+        var from = Vector2.Clamp((low + Vector2.One) / 2 * Setup.Size - new Vector2(2), Vector2.Zero, Setup.Size);
+        var to = Vector2.Clamp((high + Vector2.One) / 2 * Setup.Size + new Vector2(2), Vector2.Zero, Setup.Size);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)from.X, (int)from.Y, (uint)(to.X - from.X), (uint)(to.Y - from.Y));
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.ScissorTest);
+        shaders.Depth.Use();
+        shaders.Depth.Set("toClip", ViewProjection);
         subject.Draw();
     }
 

@@ -25,7 +25,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
     /// <summary>Where what must never be hidden lies in clip space, in the frame being drawn.</summary>
     public Area? SubjectOnScreen => view?.SubjectOnScreen;
 
-    /// <summary>Draws all that is opaque, and gives the surface that holds it.</summary>
+    /// <summary>Draws all that is opaque but the subject and the signs that give way to it, and gives the surface that holds it.</summary>
     public Surface Begin(GameEngine engine, Surface surface)
     {
         var stage = engine.State<Stage>();
@@ -58,7 +58,7 @@ internal sealed class WorldRenderer(GL gl) : IDisposable
         view = scene?.Aim(stage.Daylight, surface, ShadersFor(RenderQuality.Of(Screen.Quality)));
     }
 
-    /// <summary>Adds ghosts, glass and ripples, and leaves the finished picture in the surface.</summary>
+    /// <summary>Adds the signs, the subject, ghosts, glass and ripples, and leaves the finished picture in the surface.</summary>
     public void Finish(Surface surface)
     {
         if (view is not null)

@@ -7,7 +7,7 @@ namespace Quorvale.Dev;
 /// <summary>
 /// Says how much of the owner a shot lets the player see, counted on the drawn picture of the world, its panels and
 /// the HUD, a dialog left out: once with the silhouette that shows him through what stands in front of him, and once
-/// without, which is how much of him is not covered.
+/// without, which is how much of him is not covered; and how much of his own look shows where he is covered.
 /// </summary>
 internal static class OwnerInSight
 {
@@ -22,7 +22,7 @@ internal static class OwnerInSight
             return;
         }
 
-        if (SubjectShare.Measure(renderer, engine, width, height, LabelReport.IsHud) is not var (share, uncovered))
+        if (SubjectShare.Measure(renderer, engine, width, height, LabelReport.IsHud) is not var (share, uncovered, look))
         {
             Console.WriteLine("  owner not in view");
             return;
@@ -30,7 +30,7 @@ internal static class OwnerInSight
 
         var line = string.Create(
             CultureInfo.InvariantCulture,
-            $"  owner in sight: {share * 100:0.#}% with his silhouette, {uncovered * 100:0.#}% uncovered");
+            $"  owner in sight: {share * 100:0.#}% with his silhouette, {uncovered * 100:0.#}% uncovered, his own look {look * 100:0.#}% where covered");
         if (share >= AllButHidden)
         {
             Console.WriteLine(line);

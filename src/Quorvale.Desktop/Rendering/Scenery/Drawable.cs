@@ -1,7 +1,7 @@
 namespace Quorvale.Desktop;
 
 /// <summary>A renderer as it was last seen, and how long it has stood like that.</summary>
-internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene, bool isSubject = false)
+internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene, bool isSubject = false, bool givesWay = false)
 {
     /// <summary>The frames that a thing stands still before it is painted.</summary>
     public const int FirstPatience = 40;
@@ -36,7 +36,11 @@ internal sealed class Drawable(GpuMesh mesh, bool isPartOfScene, bool isSubject 
     /// <summary>It must never be hidden whole, so it is drawn apart from the rest and never painted.</summary>
     public bool IsSubject => isSubject;
 
-    public bool MayBeScenery => !IsGhost && !isSubject && (isPartOfScene || Span >= SmallestAddedScenery);
+    /// <summary>It is a sign that is drawn behind the subject wherever the two meet, so it is never painted either.</summary>
+    public bool GivesWay => givesWay;
+
+    public bool MayBeScenery =>
+        !IsGhost && !isSubject && !givesWay && (isPartOfScene || Span >= SmallestAddedScenery);
 
     public bool HasSettled => stillFrames >= patience && MayBeScenery;
 

@@ -96,7 +96,8 @@ internal sealed class SceneTracker(MeshLibrary meshes)
         if (!known.TryGetValue(renderer, out var thing))
         {
             bool isSubject = renderer.Node.GetInParents<NeverHidden>() is not null;
-            known.Add(renderer, thing = new Drawable(meshes.Get(mesh), renderer.IsPartOfScene, isSubject));
+            bool givesWay = renderer.Node.GetInParents<GivesWayToNeverHidden>() is not null;
+            known.Add(renderer, thing = new Drawable(meshes.Get(mesh), renderer.IsPartOfScene, isSubject, givesWay));
         }
 
         if (thing.SeenInFrame == 0)

@@ -19,9 +19,9 @@ void main()
     vec2 finish = vec2(gloss.x, max(gloss.y, tint.a * 0.15));
     shaded = vec4(lit(paint.rgb, facing, finish, sun), opacityOf(paint.a, facing, gloss.x) * opacity);
 #ifdef SILHOUETTE
-    // A hidden shape is strongest at its outline and faint within, so that what stands before it still reads.
+    // A hidden shape is strongest at its outline, and within it what stands before it fades to a trace.
     float grazing = 1.0 - max(dot(facing, toEye), 0.0);
-    shaded.a = opacity * mix(0.5, 1.0, grazing * grazing);
+    shaded.a = opacity * mix(0.8, 1.0, grazing * grazing);
 #endif
     gl_Position = toClip * world;
 }

@@ -37,26 +37,38 @@ public sealed class FrameRendererTests : IDisposable
 
     /// <summary>
     /// Counted with the shape of him that shows through what stands in front, he is in sight behind the tower and
-    /// under a panel that fades for him, though not under a screen; without it, only what is not covered counts.
+    /// under a panel that fades for him, though not under a screen; without it, only what is not covered counts. A sign
+    /// that gives way to him, like the guide arrows, never covers him, even where it stands before him. Behind the
+    /// tower his shape shows in most of his own colours, not as a dark stain that a player takes for a shadow, and only
+    /// his outside shows through, not the parts of him that it hides.
     /// </summary>
     [Theory]
-    [InlineData("nothing", 0.9f, 0.9f, 1)]
-    [InlineData("the tower", 0.5f, 0, 0.2f)]
-    [InlineData("a floating panel", 0.5f, 0.5f, 1)]
-    [InlineData("a screen", 0, 0, 0)]
+    [InlineData("nothing", 0.9f, 0.9f, 1, 0.9f)]
+    [InlineData("the tower", 0.5f, 0, 0.2f, 0.6f)]
+    [InlineData("a sign", 0.9f, 0.9f, 1, 0.9f)]
+    [InlineData("a floating panel", 0.5f, 0.5f, 1, 0)]
+    [InlineData("a screen", 0, 0, 0, 0)]
     public void What_must_never_be_hidden_shows_through_whatever_covers_it(
-        string cover, float leastShare, float leastUncovered, float mostUncovered)
+        string cover, float leastShare, float leastUncovered, float mostUncovered, float leastLook)
     {
         using var game = Start(quality: 2);
         var tower = Find("Tower").Position;
         var behind = Vector3.Normalize(Camera.Main!.Forward with { Y = 0 });
         var at = cover == "the tower" ? tower + behind : new Vector3(3, 0, -3);
-        const string Figure = "{parts: [{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}]}";
+        // Green outside, with a part inside that his outside hides, as a body hides the head's inner layers.
+        const string Figure =
+            "{parts: [{box: [0.6, 1.4, 0.6], at: [0, 0.7, 0], color: 00FF00}, {box: [0.5, 1.3, 0.5], at: [0, 0.7, 0], color: 0000FF}]}";
         Spawn($"{{at: [{at.X}, 0, {at.Z}], NeverHidden: , model: {Figure}}}");
         const string Opaque = "[{UiRect: {size: [300, 300]}, Image: {color: FF00FF}}]";
         if (cover == "a floating panel")
         {
             Spawn($"{{use: world-panel, at: [{at.X}, 0.7, {at.Z}], children: {Opaque}}}");
+        }
+        else if (cover == "a sign")
+        {
+            var before = at - (behind * 1.2f);
+            const string Block = "{parts: [{box: [1.8, 1.8, 1.8], at: [0, 0.9, 0], color: FF00FF}]}";
+            Spawn($"{{at: [{before.X}, 0, {before.Z}], GivesWayToNeverHidden: , model: {Block}}}");
         }
         else if (cover == "a screen")
         {
@@ -65,9 +77,10 @@ public sealed class FrameRendererTests : IDisposable
 
         game.Step();
 
-        var (share, uncovered) = SubjectShare.Measure(renderer, game.Engine, Width, Height, _ => true) ?? default;
+        var (share, uncovered, look) = SubjectShare.Measure(renderer, game.Engine, Width, Height, _ => true) ?? default;
         Assert.InRange(share, leastShare, cover == "a screen" ? 0.01f : 1);
         Assert.InRange(uncovered, leastUncovered, mostUncovered + 0.01f);
+        Assert.InRange(look, leastLook, 1);
     }
 
     [Fact]

@@ -196,6 +196,25 @@ public sealed class TutorialTests : ScreenTestBase
         Driver.Until(() => marker.LocalPosition.Y > 2, seconds: 1);
     }
 
+    /// <summary>
+    /// The main-line arrow takes over from the tutorial's arrow without a word, so it keeps its colour; only the way to
+    /// the next restaurant, which may show beside either, has its own. Each is drawn behind the owner where they meet.
+    /// </summary>
+    [Fact]
+    public void The_arrows_to_what_to_do_next_look_alike_and_the_one_to_the_next_restaurant_differs()
+    {
+        WorldArrow[] arrows = [Hub.GenTutorialGuideArrow(), Hub.GenMainLineGuideArrow(), Hub.GenChangeRestaurantGuideArrow()];
+        var (step, mainLine, departure) = (ColoursOf(arrows[0]), ColoursOf(arrows[1]), ColoursOf(arrows[2]));
+
+        Assert.Equal(step, mainLine);
+        Assert.NotEqual(step, departure);
+        Assert.All(arrows, arrow => Assert.NotNull(arrow.Node.GetInParents<GivesWayToNeverHidden>()));
+
+        static string ColoursOf(WorldArrow arrow) => string.Join(
+            " ",
+            arrow.Node.AllInChildren<MeshRenderer>().SelectMany(each => each.Mesh!.Shapes).Select(shape => shape.Color));
+    }
+
     private static T? Arrow<T>()
         where T : WorldArrow => Scenes.FindAll<T>().SingleOrDefault(arrow => arrow.IsActive);
 
