@@ -25,9 +25,6 @@ internal sealed class SnagSurvey(GameDriver game)
     private const float ReadySeconds = 3;
     private const float LeaveSeconds = 1.5f;
 
-    private static readonly Matrix3x2 FloorToScreen =
-        Matrix3x2.CreateRotation(float.DegreesToRadians(-Player.JoystickTurnDegrees));
-
     private readonly Ground ground = Launch.State<Ground>();
     private readonly List<Vector2> snagged = [];
 
@@ -150,7 +147,7 @@ internal sealed class SnagSurvey(GameDriver game)
         var thumb = FreeThumb();
         game.Press(thumb);
         game.Step();
-        game.Move(thumb + (DragLength * Vector2.Transform(way, FloorToScreen)));
+        game.Move(thumb + (DragLength * Vector2.Transform(way, Steering.FloorToScreen)));
         var speed = player.PlayerSo.moveSpeed;
         var (slowFrames, frames) = (0, (int)(seconds / game.FrameSeconds));
         Vector2? found = null;
