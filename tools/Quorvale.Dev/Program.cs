@@ -12,6 +12,7 @@ var commands = new RootCommand("Development commands of Quor Vale.")
     SoundsCommand.Create(),
     LookCommand.Create(),
     BenchCommand.Create(),
+    SnagsCommand.Create(),
     WindowsCommand.Create(),
 };
 

@@ -14,7 +14,8 @@ internal sealed class RushHour : IDisposable
     private readonly Vector3[] stops;
     private int nextStop;
 
-    public RushHour(string restaurant)
+    /// <param name="upTo">Builds only this construction and what comes before it, instead of everything.</param>
+    public RushHour(string restaurant, float fillSeconds = SecondsToFill, string? upTo = null)
     {
         // Content of its own, so that nothing is already loaded that a player would have to wait for.
         Game = new GameDriver(new DriverOptions(GameContent.Open())
@@ -24,10 +25,21 @@ internal sealed class RushHour : IDisposable
             Prepare = Shortcuts.WithoutInterruptions,
         });
         Game.UntilPlayable();
-        Complete(Game, restaurant);
+        if (upTo is null)
+        {
+            Complete(Game, restaurant);
+        }
+        else
+        {
+            Game.TravelTo(restaurant);
+            Game.Build(upTo);
+            Game.Wait(5);
+            CloseDialogs();
+        }
+
         Boost();
         stops = [.. Scenes.FindAll<PlayerTrigger>().Where(IsWorthAVisit).Select(zone => zone.Node.Position)];
-        Walk(SecondsToFill);
+        Walk(fillSeconds);
     }
 
     public GameDriver Game { get; }
@@ -75,7 +87,7 @@ internal sealed class RushHour : IDisposable
     }
 
     /// <summary>Building brings up such things as the request for a rating.</summary>
-    private static void CloseDialogs()
+    public static void CloseDialogs()
     {
         foreach (var dialog in Scenes.FindAll<BaseDialog>().Where(dialog => dialog is not MainUI))
         {

@@ -10,7 +10,7 @@ internal sealed class Steering(GameDriver game) : IDisposable
 
     public static readonly Vector2 Thumb = new(360, 620);
 
-    private static readonly Matrix3x2 FloorToScreen =
+    public static readonly Matrix3x2 FloorToScreen =
         Matrix3x2.CreateRotation(float.DegreesToRadians(-Player.JoystickTurnDegrees));
 
     private readonly List<Vector3> path = [];

@@ -1,0 +1,265 @@
+using Quorvale.StandIns;
+using static Quorvale.Dev.Sight;
+
+namespace Quorvale.Dev;
+
+/// <summary>
+/// Sets the owner down beside everything that stands on the floor and pushes him with the joystick in straight lines.
+/// A push is held where for some frames he moves at less than a third of his speed although a way open to him keeps at
+/// least half of it; a spot is a trap where no push of a whole drag gets him a step away.
+/// </summary>
+internal sealed class SnagSurvey(GameDriver game)
+{
+    private const float Spacing = 0.5f;
+    private const float Near = 0.6f;
+    private const int Directions = 12;
+    private const float PushSeconds = 0.4f;
+    private const float DragSeconds = 1;
+    private const float DragLength = 80;
+    private const int SettleFrames = 3;
+    private const int HeldFrames = 5;
+    private const float Slow = 1f / 3;
+    private const float FreeShare = 0.5f;
+    private const float OutOfReach = 1;
+    private const float Probe = 0.1f;
+    private const float ReadySeconds = 3;
+    private const float LeaveSeconds = 1.5f;
+
+    private readonly Ground ground = Launch.State<Ground>();
+    private readonly List<Vector2> snagged = [];
+
+    public List<string> Lines { get; } = [];
+
+    public int Snags { get; private set; }
+
+    public int Traps { get; private set; }
+
+    public int Pushes { get; private set; }
+
+    /// <summary>Pushes that ended with a station calling him in to work, as its work zone does to whoever steps on it.</summary>
+    public int CalledIn { get; private set; }
+
+    /// <summary>Work spots that some straight way of leaving leads back into.</summary>
+    public int Recalled { get; private set; }
+
+    public void Run()
+    {
+        var starts = Scenes.FindAll<WalkArea>().Where(area => area.IsActive).SelectMany(area => Grid(area.Footprint))
+            .Where(point => ground.IsFree(point, Body.DefaultRadius) && !ground.IsFree(point, Body.DefaultRadius + Near))
+            .ToList();
+        foreach (var start in starts)
+        {
+            for (var i = 0; i < Directions; i++)
+            {
+                var (sin, cos) = MathF.SinCos(i * MathF.Tau / Directions);
+                var way = new Vector2(cos, sin);
+                if (Push(start, way, PushSeconds) is { } spot)
+                {
+                    Report(spot, way);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// From every work spot, pushes in every direction for as long as the station leaves him alone after he walks off:
+    /// where furniture round the work zone keeps him in it, the station calls him back in.
+    /// </summary>
+    public void LeaveWorkSpots()
+    {
+        var spots = Scenes.FindAll<ProcessingArea>().Where(each => each.IsActive && each.IsUnlocked && !each.MetaModel.automaticProcessing)
+            .Select(each => (each.ID, each.ChefPoint.Position))
+            .Concat(Scenes.FindAll<CashierArea>().Where(each => each.IsActive).Select(each => ("the desk", each.CashierPoint.Position)));
+        foreach (var (id, at) in spots)
+        {
+            var back = 0;
+            for (var i = 0; i < 2 * Directions; i++)
+            {
+                var (sin, cos) = MathF.SinCos(i * MathF.Tau / (2 * Directions));
+                var before = CalledIn;
+                Push(Footprint.Flatten(at), new Vector2(cos, sin), LeaveSeconds);
+                back += CalledIn - before;
+            }
+
+            if (back > 0)
+            {
+                Recalled++;
+                Lines.Add($"called back to {id}'s work spot ({at.X:0.##}, {at.Z:0.##}) in {back} of {2 * Directions} ways of leaving it");
+            }
+        }
+    }
+
+    private void Report(Vector2 spot, Vector2 way)
+    {
+        if (snagged.Exists(each => Vector2.Distance(each, spot) < Body.DefaultRadius))
+        {
+            return;
+        }
+
+        snagged.Add(spot);
+        var isTrap = IsTrap(spot);
+        if (isTrap)
+        {
+            Traps++;
+        }
+        else
+        {
+            Snags++;
+        }
+
+        var by = string.Join(" and ", Scenes.FindAll<Obstacle>()
+            .Where(each => each.IsActive && each.Footprint.DistanceTo(spot) < Body.DefaultRadius + 0.1f)
+            .Select(each => Named(each.Node)).Distinct());
+        Lines.Add($"{(isTrap ? "trapped" : "held")} at ({spot.X:0.##}, {spot.Y:0.##}) pushing ({way.X:0.##}, {way.Y:0.##}), "
+            + $"by {(by.Length == 0 ? "the floor's edge" : by)}");
+    }
+
+    private bool IsTrap(Vector2 spot)
+    {
+        for (var i = 0; i < 2 * Directions; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / (2 * Directions));
+            Push(spot, new Vector2(cos, sin), DragSeconds, until: OutOfReach);
+            if (Vector2.Distance(Footprint.Flatten(Avatar.Node.Position), spot) >= OutOfReach)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Sets him at a spot, waits until he may walk (a work zone there calls him in first), and pushes with a fresh touch;
+    /// the spot where he was held, if he was.
+    /// </summary>
+    private Vector2? Push(Vector2 from, Vector2 way, float seconds, float until = float.MaxValue)
+    {
+        Pushes++;
+        var player = Avatar;
+        player.Node.Position = new Vector3(from.X, player.Node.Position.Y, from.Y);
+        for (var wait = 0; wait < ReadySeconds / game.FrameSeconds && (wait < SettleFrames || !player.CanMove || player.IsPrepareing); wait++)
+        {
+            game.Step();
+        }
+
+        from = Footprint.Flatten(player.Node.Position);
+        var thumb = FreeThumb();
+        game.Press(thumb);
+        game.Step();
+        game.Move(thumb + (DragLength * Vector2.Transform(way, Steering.FloorToScreen)));
+        var speed = player.PlayerSo.moveSpeed;
+        var (slowFrames, frames) = (0, (int)(seconds / game.FrameSeconds));
+        Vector2? found = null;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var before = Footprint.Flatten(player.Node.Position);
+            game.Step();
+            var after = Footprint.Flatten(player.Node.Position);
+            if (!player.CanMove || !IsOnFoot)
+            {
+                // A station whose work zone he walks into calls him in and holds him there for a moment.
+                if (IsOnFoot && player.IsPrepareing)
+                {
+                    CalledIn++;
+                }
+
+                break;
+            }
+
+            if (frame < SettleFrames)
+            {
+                continue;
+            }
+
+            // Only a push that the game turned into a walk, with the game running, can be held by what he walks into.
+            var isSteered = Time.Delta > 0 && player.IsMoving && Footprint.Flatten(player.Node.Require<Body>().Velocity) != Vector2.Zero;
+            var isSlow = isSteered && Vector2.Distance(before, after) < Slow * speed * game.FrameSeconds;
+            slowFrames = isSlow && FreeShareOf(before, way) >= FreeShare ? slowFrames + 1 : 0;
+            if (slowFrames >= HeldFrames)
+            {
+                found = after;
+                break;
+            }
+
+            if (Vector2.Distance(after, from) >= until)
+            {
+                break;
+            }
+        }
+
+        game.Release(thumb);
+        game.Step();
+        return found;
+    }
+
+    /// <summary>Where a finger can press on the world rather than on a banner or a button.</summary>
+    private Vector2 FreeThumb()
+    {
+        // A timed ad falls due now and then; a player waits for it to end and closes it.
+        while (Scenes.FindAll<HouseAdFrame>().Find(frame => frame.IsActive) is { } ad)
+        {
+            game.Until(() => ad.IsWatched, what: "the ad's countdown");
+            game.Step();
+            game.Tap(ad.Node.AllInChildren<Button>().First(button => button.IsActive && button.Node.Name is "Close" or "Continue"));
+            game.Step();
+        }
+
+        if (Pointer.Raycast(Steering.Thumb) is not null)
+        {
+            RushHour.CloseDialogs();
+            game.Step();
+        }
+
+        foreach (var rise in (float[])[0, -120, -240, 120, -360])
+        {
+            var thumb = Steering.Thumb + new Vector2(0, rise);
+            if (Pointer.Raycast(thumb) is null)
+            {
+                return thumb;
+            }
+        }
+
+        throw new DriverException($"Nothing of the world is free to press: {Pointer.Raycast(Steering.Thumb)!.Node.Source}.");
+    }
+
+    /// <summary>How much of the push a step in some direction that is open to him keeps.</summary>
+    private float FreeShareOf(Vector2 spot, Vector2 way)
+    {
+        var best = 0f;
+        for (var i = 0; i < 72; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / 72);
+            var step = new Vector2(cos, sin);
+            var share = Vector2.Dot(step, way);
+            if (share > best && ground.IsFree(spot + (step * Probe), Body.DefaultRadius - 0.01f))
+            {
+                best = share;
+            }
+        }
+
+        return best;
+    }
+
+    private static IEnumerable<Vector2> Grid(Footprint area)
+    {
+        for (var x = 0; x < (int)(area.HalfSize.X * 2 / Spacing); x++)
+        {
+            for (var z = 0; z < (int)(area.HalfSize.Y * 2 / Spacing); z++)
+            {
+                yield return area.ToWorld((new Vector2(x + 0.5f, z + 0.5f) * Spacing) - area.HalfSize);
+            }
+        }
+    }
+
+    private static string Named(Node node)
+    {
+        var names = new List<string>();
+        for (var each = node; each is not null && names.Count < 3; each = each.Parent)
+        {
+            names.Insert(0, each.Name);
+        }
+
+        return string.Join('/', names);
+    }
+}
