@@ -111,10 +111,13 @@ public sealed class RestaurantCheckTests
     [
         ("CashDesk: {side: below, shift: [0, 1.2]}", "name-beside-its-pad", "lies on its own pad"),
         ("CashierPost: {side: above}", "name-off-furniture", "lies on CashMachine, as if it named it"),
-        ("SashimiChef: {side: left}", "name-off-other-names", "lies on the name of 'PufferPorter'"),
+        ("SashimiChef: {side: left}; PufferPorter: {side: above, shift: [0, -0.1]}", "name-off-other-names", "lies on the name of 'PufferPorter'"),
         ("WaiterPost_2: {side: above}", "name-off-other-pads", "lies on the pad of 'TaikoDrum'"),
         ("CashDesk: {side: left}", "name-off-floor-marks", "lies on the mark of CashMachine/Zone"),
         ("ShrimpResourceArea_1: {side: right}", "name-nearest-its-pad", "stands nearer to the mark of Bin/Zone than to its own pad"),
+
+        // Right of its pad, the sushi chef's name turns to the pad's left by the right side of the screen, onto a porter's pad.
+        ("SushiChef: {side: right}", "name-shows-by-the-edge", "lies on the pad of 'RicePorter'"),
     ];
 
     public static TheoryData<string, string, string> NamesPlanted
@@ -167,8 +170,8 @@ public sealed class RestaurantCheckTests
         string File, string Pattern, string Spoilt, string Rule, string? About = null, string Run = "japan", bool Everywhere = false);
 
     /// <summary>
-    /// Pads of Japan whose names the planted sides stand where a player reads them as another thing's, each with the
-    /// rule that must report it and what of.
+    /// Pads of Japan whose names the planted sides (one or more, parted by "; ") stand where a player reads them as
+    /// another thing's, each with the rule that must report it and what of.
     /// </summary>
     [Theory]
     [MemberData(nameof(NamesPlanted))]
@@ -178,11 +181,19 @@ public sealed class RestaurantCheckTests
         using var overlay = new ScratchFolder();
         var text = TestGame.Content.ReadText(Plan)!;
         Assert.Contains("\n  names:\n", text);
-        overlay.Write(Plan, text.Replace("\n  names:\n", $"\n  names:\n    {planted}\n"));
+        foreach (var entry in planted.Split("; "))
+        {
+            var chosen = new Regex($@"\n    {entry.Split(':')[0]}: .*");
+            text = chosen.IsMatch(text)
+                ? chosen.Replace(text, $"\n    {entry}", 1)
+                : text.Replace("\n  names:\n", $"\n  names:\n    {entry}\n");
+        }
+
+        overlay.Write(Plan, text);
+        var id = planted.Split(':')[0];
 
         var report = RestaurantsArePlayable.Check(TestGame.ContentUnder(overlay.Path), "Restaurant_Japan");
 
-        var id = planted.Split(':')[0];
         Assert.Contains(report, error => CheckRule.Of(error) == rule
             && error.Message.Contains($"the name of '{id}'") && error.Message.Contains(about));
     }

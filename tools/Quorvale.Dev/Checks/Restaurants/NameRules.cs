@@ -17,11 +17,13 @@ internal static class NameRules
     internal static readonly CheckRule OffFloorMarks = new("name-off-floor-marks");
     internal static readonly CheckRule NearestItsPad = new("name-nearest-its-pad");
     internal static readonly CheckRule OffFurniture = new("name-off-furniture");
+    internal static readonly CheckRule ShowsByTheEdge = new("name-shows-by-the-edge");
 
     private const string StartingPile = "the starting coins";
 
     /// <summary>Outlines that only touch, edge to edge, do not hide each other.</summary>
     private const float Touching = 1;
+
 
     public static IEnumerable<ContentError> Check(Site site)
     {
@@ -39,12 +41,21 @@ internal static class NameRules
         {
             offered.ForEach(each => each.SetUnlockTriggerActive(true));
             machines.ForEach(each => each.SetActive(true));
+            var names = offered.ToDictionary(each => each, each => NameBox(each, camera, boxes, atOtherSide: false));
+
+            // Where a name at the left or right of its pad stands while the side of the screen would cut it; each is
+            // then set back where it stands.
+            var otherSides = offered
+                .Where(each => Label(each).Place is { turns: true } place && place.side != WorldLabel.Mirrored(place).side)
+                .ToDictionary(each => each, each => NameBox(each, camera, boxes, atOtherSide: true));
+            otherSides.Keys.ToList().ForEach(each => Label(each).PlaceBeside(camera, boxes));
             var scene = new Scenery(
-                offered.ToDictionary(each => each, each => NameBox(each, camera, boxes)),
+                names,
+                otherSides,
                 offered.ToDictionary(each => each, each => PadOutline(each, camera, grown: true)),
                 Marks(offered, camera),
                 Furniture(camera));
-            return [.. offered.SelectMany(each => Faults(site, each, scene, camera))];
+            return [.. offered.SelectMany(each => Faults(site, each, scene, camera).Concat(AtTheOtherSide(site, each, scene, camera)))];
         }
         finally
         {
@@ -92,9 +103,12 @@ internal static class NameRules
                 continue;
             }
 
-            if (!isPad && Lies(box, outline))
+            if (Lies(box, outline))
             {
-                yield return site.At(OffFloorMarks, construction.Node, Says($"lies on {what}"));
+                if (!isPad)
+                {
+                    yield return site.At(OffFloorMarks, construction.Node, Says($"lies on {what}"));
+                }
             }
             else if (Separation(box, outline) is var apart and > Touching && apart < own)
             {
@@ -114,10 +128,51 @@ internal static class NameRules
     }
 
     /// <summary>
+    /// Where the side of the screen would cut a name at the left or right of its pad, it stands at the pad's other side:
+    /// there too it lies on no pad or name and stands nearer to its own pad than to any other.
+    /// </summary>
+    private static IEnumerable<ContentError> AtTheOtherSide(Site site, Construction construction, Scenery scene, Camera camera)
+    {
+        if (!scene.OtherSides.TryGetValue(construction, out var placed))
+        {
+            yield break;
+        }
+
+        var (box, language) = placed;
+        var side = WorldLabel.Mirrored(Label(construction).Place).side.ToString().ToLowerInvariant();
+        string Says(string what) =>
+            $"the name of '{construction.ID}' ({side} its pad, in {language}, where the edge of the screen turns it) {what}";
+
+        if (Lies(box, scene.Pads[construction]))
+        {
+            yield return site.At(ShowsByTheEdge, construction.Node, Says("lies on its own pad"));
+        }
+
+        var own = Separation(box, PadOutline(construction, camera, grown: false));
+        foreach (var other in scene.Names.Keys.Where(other => CanBeOfferedWith(site, construction, other)))
+        {
+            var names = scene.Names[other].Parts.Concat(scene.OtherSides.GetValueOrDefault(other).Parts ?? []);
+            if (Lies(box, scene.Pads[other]))
+            {
+                yield return site.At(ShowsByTheEdge, construction.Node, Says($"lies on the pad of '{other.ID}'"));
+            }
+            else if (names.Any(part => Lies(box, part)))
+            {
+                yield return site.At(ShowsByTheEdge, construction.Node, Says($"lies on the name of '{other.ID}'"));
+            }
+            else if (Separation(box, scene.Pads[other]) is var apart and > Touching && apart < own)
+            {
+                yield return site.At(ShowsByTheEdge, construction.Node, Says($"stands nearer to the pad of '{other.ID}' than to its own pad"));
+            }
+        }
+    }
+
+    /// <summary>
     /// What the name draws in every language, set out from the middle of its pad as the game sets it out, and the
     /// language in which it is widest.
     /// </summary>
-    private static (Vector2[][] Parts, string Language) NameBox(Construction construction, Camera camera, ScreenBoxes boxes)
+    private static (Vector2[][] Parts, string Language) NameBox(
+        Construction construction, Camera camera, ScreenBoxes boxes, bool atOtherSide)
     {
         var label = Label(construction);
 
@@ -132,7 +187,7 @@ internal static class NameRules
             description.Text = table.Texts.GetValueOrDefault(construction.ConstructionSO!.build_description_key, "");
             label.Node.AllInChildren<Label>().ForEach(text => text.Font = table.Font);
             billboard.RefreshView(construction.ResidualCoinCount);
-            label.PlaceBeside(camera, boxes);
+            label.PlaceBeside(camera, boxes, atOtherSide);
             var box = boxes.OfPanel(label.Canvas, camera, parts);
             if (box.Width > widest)
             {
@@ -369,6 +424,7 @@ internal static class NameRules
 
     private sealed record Scenery(
         Dictionary<Construction, (Vector2[][] Parts, string Language)> Names,
+        Dictionary<Construction, (Vector2[][] Parts, string Language)> OtherSides,
         Dictionary<Construction, Vector2[]> Pads,
         List<(Construction? Owner, bool IsPad, Vector2[] Outline, string Name)> Marks,
         List<(Construction? Owner, Vector2[] Outline, string Name)> Furniture);

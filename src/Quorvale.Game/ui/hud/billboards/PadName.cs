@@ -7,4 +7,10 @@ public sealed class PadName
 
     /// <summary>How much further it stands, to the right and up on the screen, in world units.</summary>
     public Vector2 shift;
+
+    /// <summary>
+    /// Whether a name at the left or right of its pad stands at the pad's other side while the side of the screen would
+    /// cut it; where that side is taken, it hides there instead.
+    /// </summary>
+    public bool turns = true;
 }

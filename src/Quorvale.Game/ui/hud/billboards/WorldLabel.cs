@@ -65,6 +65,12 @@ public sealed class WorldLabel : Component
 
     internal float Rank { get; set; }
 
+    /// <summary>
+    /// From where a name at the left or right of its pad stands to where it stands at the pad's other side, in world
+    /// units; none for a name below or above its pad.
+    /// </summary>
+    internal Vector3 ToOtherSide { get; private set; }
+
     /// <summary>Which of its places the layout chose last.</summary>
     internal int Choice { get; set; }
 
@@ -89,6 +95,32 @@ public sealed class WorldLabel : Component
     /// <summary>What the pad that it names draws when the owner stands on it, in screen units; empty for no pad.</summary>
     public Rect GrownPad(Camera camera, ScreenBoxes boxes)
     {
+        var box = DrawnPad(camera, boxes);
+        var grown = beside is null ? 1 : UnlockTriggerPresenter.OccupiedScale / beside.LocalScale.X;
+        return new Rect(
+            box.Center.X - (box.Width * grown / 2), box.Center.Y - (box.Height * grown / 2), box.Width * grown, box.Height * grown);
+    }
+
+    /// <summary>The same side seen in a mirror: left for right, and its shift across turned with it.</summary>
+    public static PadName Mirrored(PadName place) => new()
+    {
+        side = place.side switch
+        {
+            PadSide.Left => PadSide.Right,
+            PadSide.Right => PadSide.Left,
+            PadSide.BelowLeft => PadSide.BelowRight,
+            PadSide.BelowRight => PadSide.BelowLeft,
+            PadSide.AboveLeft => PadSide.AboveRight,
+            PadSide.AboveRight => PadSide.AboveLeft,
+            var side => side,
+        },
+        shift = place.shift with { X = -place.shift.X },
+        turns = place.turns,
+    };
+
+    /// <summary>What the pad that it names draws now, in screen units; empty for no pad.</summary>
+    public Rect DrawnPad(Camera camera, ScreenBoxes boxes)
+    {
         var box = default(Rect);
         padMarks ??= beside?.AllInChildren<Canvas>() ?? [];
         for (var i = 0; i < padMarks.Count; i++)
@@ -99,9 +131,7 @@ public sealed class WorldLabel : Component
             }
         }
 
-        var grown = beside is null ? 1 : UnlockTriggerPresenter.OccupiedScale / beside.LocalScale.X;
-        return new Rect(
-            box.Center.X - (box.Width * grown / 2), box.Center.Y - (box.Height * grown / 2), box.Width * grown, box.Height * grown);
+        return box;
     }
 
     /// <summary>Tells the layout that what it shows has changed, so that it is measured afresh.</summary>
@@ -112,9 +142,11 @@ public sealed class WorldLabel : Component
 
     /// <summary>
     /// Sets a pad's name out at its side of the pad, clear of all that the pad draws under the owner, so that the name
-    /// never has to make room for it. It stays there for as long as it shows: what it says may change, not where.
+    /// never has to make room for it. It stays there for as long as it shows: what it says may change, not where. A name
+    /// at the left or right of its pad also learns where it stands at the pad's other side, where it shows while the
+    /// side of the screen would cut it; the check sets it out there when asked.
     /// </summary>
-    public void PlaceBeside(Camera camera, ScreenBoxes boxes)
+    public void PlaceBeside(Camera camera, ScreenBoxes boxes, bool atOtherSide = false)
     {
         NeedsPlacing = false;
         if (beside is null)
@@ -142,8 +174,14 @@ public sealed class WorldLabel : Component
         }
 
         var scale = ScreenBoxes.Scale(camera);
-        var offset = Beside(GrownPad(camera, boxes), name, Place.side, PadGap * scale) + (Place.shift * scale);
-        Node.Position += ((camera.Right * offset.X) + (camera.Up * offset.Y)) / scale;
+        var pad = GrownPad(camera, boxes);
+        var other = Place.turns ? Mirrored(Place) : Place;
+        var offset = Beside(pad, name, Place.side, PadGap * scale) + (Place.shift * scale);
+        var across = other.side == Place.side
+            ? offset
+            : Beside(pad, name, other.side, PadGap * scale) + (other.shift * scale);
+        ToOtherSide = ((camera.Right * (across.X - offset.X)) + (camera.Up * (across.Y - offset.Y))) / scale;
+        Node.Position += ((camera.Right * offset.X) + (camera.Up * offset.Y)) / scale + (atOtherSide ? ToOtherSide : Vector3.Zero);
         NeedsMeasuring = true;
     }
 

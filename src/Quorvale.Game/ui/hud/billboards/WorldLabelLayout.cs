@@ -156,20 +156,46 @@ public sealed class WorldLabelLayout : Component
     }
 
     /// <summary>
-    /// A pad's name shows where it stands, whole, or not at all: under the HUD, a dialog or the edge of the screen it
-    /// hides. The moving panels then keep off it and its pad.
+    /// A pad's name shows where it stands, whole, or not at all: under the HUD or a dialog it hides. Where the side of the
+    /// screen would cut it, a name below or above its pad slides in along its row, and a name at the left or right of
+    /// its pad stands at the pad's other side; cut even so, it hides. The moving panels then keep off it and its pad.
     /// </summary>
     private void ShowPadName(WorldLabel name, Camera camera)
     {
-        if (OverlapsAny(name.RestBox, cover) || !IsOnScreen(name.RestBox))
+        var offset = new Vector2(Inward(name, name.DrawnPad(camera, boxes)), 0);
+        if (!IsOnScreen(ScreenBoxes.Moved(name.RestBox, offset)) && name.ToOtherSide != Vector3.Zero)
+        {
+            var scale = ScreenBoxes.Scale(camera);
+            offset = new Vector2(Vector3.Dot(name.ToOtherSide, camera.Right), Vector3.Dot(name.ToOtherSide, camera.Up)) * scale;
+        }
+
+        var box = ScreenBoxes.Moved(name.RestBox, offset);
+        if (OverlapsAny(box, cover) || !IsOnScreen(box))
         {
             name.Hide();
             return;
         }
 
-        name.ShowAt(Vector2.Zero, camera);
+        name.ShowAt(offset, camera);
         taken.Add(name.ShownBox);
         taken.Add(name.GrownPad(camera, boxes));
+    }
+
+    /// <summary>
+    /// How far a name centred below or above its pad slides along its row to show whole where the side of the screen
+    /// would cut it: no further than it still spans its pad, so that it is read as that pad's. A name at a side of its
+    /// pad does not slide, for it would slide onto its pad.
+    /// </summary>
+    private static float Inward(WorldLabel name, Rect pad)
+    {
+        if (name.Place.side is not (WorldLabel.PadSide.Below or WorldLabel.PadSide.Above))
+        {
+            return 0;
+        }
+
+        var box = name.RestBox;
+        var slide = box.X < 0 ? -box.X : box.Right > Screen.Width ? Screen.Width - box.Right : 0;
+        return Math.Clamp(slide, Math.Min(0, pad.Right - box.Right), Math.Max(0, pad.X - box.X));
     }
 
     /// <summary>
