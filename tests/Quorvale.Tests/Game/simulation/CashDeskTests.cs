@@ -123,6 +123,33 @@ public class CashDeskTests
         Assert.False(game.Desk.Thief.IsActive);
     }
 
+    /// <summary>
+    /// From the moment he grabs the coins a marker stands over him, and during the chase a pointer at the owner's feet
+    /// turns toward him; both go with him.
+    /// </summary>
+    [Fact]
+    public void The_thief_is_marked_and_the_owner_is_pointed_to_him_until_he_is_gone()
+    {
+        using var game = TestGame.InFixture("counter", built: "CashDesk", arrange: Saved.DeskCoins(401));
+        var (thief, arrow) = (game.Desk.Thief, game.Player.Node.Find("ThiefArrow")!);
+        var (marker, pointer) = (arrow.Find("Marker")!, arrow.Find("Pointer")!);
+        game.WalkTo(FarEnd);
+        game.Until(() => thief.IsActive, seconds: 200);
+        game.Step();
+        Assert.Equal((true, false), (marker.IsActive, pointer.IsActive));
+
+        game.Until(() => game.Player.IsArresting);
+        game.Wait(1);
+        var toThief = Vector3.Normalize((thief.Node.Position - game.Player.Node.Position) with { Y = 0 });
+        Assert.True(marker.IsActive && pointer.IsActive);
+        Assert.InRange(Vector2.Distance(new(marker.Position.X, marker.Position.Z), new(thief.Node.Position.X, thief.Node.Position.Z)), 0, 0.01f);
+        Assert.InRange(Vector3.Dot(pointer.Forward with { Y = 0 }, toThief), 0.99f, 1.01f);
+
+        game.Until(() => !game.Player.IsArresting);
+        game.Step();
+        Assert.False(marker.IsActive || pointer.IsActive);
+    }
+
     /// <summary>The stack he carried shows again as the chase ends: the emoji stands on top of it, for two seconds.</summary>
     [Theory]
     [InlineData(true)]

@@ -18,6 +18,7 @@ public sealed class RestaurantListTests : ScreenTestBase
         Assert.Equal(["Go", "Here", "Locked"], Rows(List).Select(row => Showing(row, "Go", "Here", "Locked")));
         Assert.Equal($"9%{I18N.Text("restaurant_completed_hint")}", TextOf(Rows(List)[0], "Completed"));
         Assert.Matches(@"^02:59:5\d$", TextOf(Rows(List)[0], "Waiting"));
+        Assert.Equal(I18N.Text("ready_in_key"), TextOf(Rows(List)[0].Find("Waiting")!, "Caption"));
 
         Hammer(Rows(List)[0].Find("Go")!);
         Driver.Settle();

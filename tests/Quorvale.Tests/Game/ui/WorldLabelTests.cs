@@ -257,6 +257,48 @@ public sealed class WorldLabelTests : IDisposable
         Assert.Equal(along, Side(box.Y, box.Top, pad.Y, pad.Top));
     }
 
+    /// <summary>
+    /// A full stack's MAX stands over that stack or not at all: moved aside it would read as another's. With a
+    /// porter's MAX or a pad's name in its place, it hides, and the two never overlap.
+    /// </summary>
+    [Theory]
+    [InlineData("porter")]
+    [InlineData("name")]
+    public void A_full_stacks_max_stands_over_its_stack_or_hides(string other)
+    {
+        using var game = TestGame.InFixture("counter");
+        game.Player.Node.Position = game.Construction("Statue").UnlockTriggerPos - (Vector3.UnitZ * 6);
+        game.Carry("Octopus", "Octopus", "Octopus");
+        game.Wait(2);
+        var max = game.Player.Node.Find("Full")!.Require<WorldLabel>();
+        var camera = Camera.Main!;
+        var home = camera.WorldToScreen(max.Node.Position);
+        Assert.False(max.IsHidden);
+
+        WorldLabel rival;
+        if (other == "porter")
+        {
+            var porters = Assets.Load<Template>("max-hint").Instantiate(game.Construction("Statue").Node);
+            porters.SetActive(true);
+            rival = porters.Require<WorldLabel>();
+            game.Stepped += () => porters.Position = max.Node.Position + (camera.Right * 0.4f);
+        }
+        else
+        {
+            rival = game.Construction("Statue").UnlockTrigger.Node.GetInChildren<WorldLabel>()!;
+            game.Player.Node.Position += rival.Node.Position - max.Node.Position + (camera.Up * 0.3f);
+            home = camera.WorldToScreen(max.Node.Position);
+        }
+
+        game.Step(3);
+
+        var (mine, theirs) = (Around(max), Around(rival));
+        var now = camera.WorldToScreen(max.Node.Position);
+        Assert.True(max.IsHidden || Vector2.Distance(now, home) < 1, $"MAX moved from {home} to {now}");
+        Assert.True(max.IsHidden || rival.IsHidden || !ScreenBoxes.Overlaps(mine, theirs), $"{mine} over {theirs}");
+        Assert.True(other == "porter" ? !max.IsHidden && rival.IsHidden : max.IsHidden && !rival.IsHidden);
+    }
+
     [Fact]
     public void A_panel_that_finds_no_room_beside_the_HUD_hides_until_it_does()
     {

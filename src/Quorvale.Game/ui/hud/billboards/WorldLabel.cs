@@ -41,6 +41,9 @@ public sealed class WorldLabel : Component
 
     public Canvas Canvas => canvas;
 
+    /// <summary>Whether it is one of the owner's own, which he carries with him: his stack's MAX or his mood.</summary>
+    public bool IsOwners { get; private set; }
+
     /// <summary>Where a pad's name stands by its pad, as the restaurant's content chose it.</summary>
     public PadName Place { get; internal set; } = PadName.Below;
 
@@ -224,6 +227,7 @@ public sealed class WorldLabel : Component
         canvas = Node.Require<Canvas>();
         group = Node.Get<OpacityGroup>() ?? Node.Add<OpacityGroup>();
         ownLocal = Node.LocalPosition;
+        IsOwners = Node.GetInParents<Player>() is not null;
     }
 
     protected override void OnEnable()

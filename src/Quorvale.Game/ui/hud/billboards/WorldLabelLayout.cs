@@ -20,7 +20,8 @@ public sealed class WorldLabelLayout : Component
     private const int RemeasureFrames = 6;
     private const int UnannouncedFrames = 60;
 
-    // The owner stands about this tall and wide; no moving panel is laid over him.
+    // The owner stands about this tall and wide; no moving panel is laid over him but his own, which stand over his
+    // stack or his head by design.
     private const float OwnerHeight = 2.2f;
     private const float OwnerHalfWidth = 0.5f;
 
@@ -225,7 +226,8 @@ public sealed class WorldLabelLayout : Component
     private bool IsFree(WorldLabel label, int candidate)
     {
         var box = ScreenBoxes.Moved(label.RestBox, candidates[candidate]);
-        return IsOnScreen(box) && !OverlapsAny(box, cover) && !OverlapsAny(box, taken) && !ScreenBoxes.Overlaps(box, owner);
+        return IsOnScreen(box) && !OverlapsAny(box, cover) && !OverlapsAny(box, taken)
+            && (label.IsOwners || !ScreenBoxes.Overlaps(box, owner));
     }
 
     private static int Step(int candidate) => (candidate + 2) / 3;
