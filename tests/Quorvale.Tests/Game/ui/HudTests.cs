@@ -192,6 +192,34 @@ public sealed class HudTests : ScreenTestBase
         Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 4.1f);
     }
 
+    /// <summary>
+    /// A player taps one button as the timed ad falls due and the next a moment later, as when he opens a panel and
+    /// picks a row of it: both taps reach their buttons, and the ad comes once his pointer rests.
+    /// </summary>
+    [Fact]
+    public void A_tap_that_follows_one_made_as_the_timed_ad_falls_due_reaches_its_button()
+    {
+        Driver.Step();
+        ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
+        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() <= 0, seconds: 130);
+        var settings = Driver.Widget("MainUI/Settings").Require<UiRect>().ScreenCenter;
+        Driver.Press(settings);
+        Driver.Until(() => !Driver.Shows("MainUI/AdCountdown"), seconds: 1.1f);
+        Driver.Wait(0.15f);
+        Driver.Release(settings);
+        Driver.Wait(0.3f);
+        Assert.True(Driver.Shows("SettingDialog/Music"));
+
+        var music = Driver.Widget("SettingDialog/Music").Require<UiRect>().ScreenCenter;
+        var wasOn = SettingManager.IsMusicOpen;
+        Driver.Tap(music);
+        Driver.Wait(0.1f);
+        Assert.Null(Driver.Ads.OnScreen);
+        Assert.NotEqual(wasOn, SettingManager.IsMusicOpen);
+
+        Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 1);
+    }
+
     [Fact]
     public void Ad_marks_turn_into_vouchers_while_the_player_has_one()
     {
