@@ -62,6 +62,30 @@ public sealed class HudTests : ScreenTestBase
         Assert.Matches("03:5[89]", Driver.TextOf("MainUI/SpeedUp/Timer"));
     }
 
+    /// <summary>The offer ends on the refresh that falls between the press and the lift of the tap.</summary>
+    [Fact]
+    public void A_tap_begun_on_the_speed_up_in_the_last_moment_of_its_offer_takes_it()
+    {
+        Build("PorterPost");
+        Driver.Until(() => Time.Now > 12);
+        Driver.Until(() => Driver.Shows("MainUI/SpeedUp"));
+        var offered = Time.Now;
+        Driver.Until(() => Time.Now >= offered + 9.9f);
+
+        var spot = Driver.Widget("MainUI/SpeedUp").Require<UiRect>().ScreenCenter;
+        Driver.Press(spot);
+        Driver.Wait(0.2f);
+        Driver.Release(spot);
+        Driver.Step(3);
+        Assert.NotNull(Driver.Ads.OnScreen);
+        Driver.WatchAd();
+
+        Assert.True(Restaurants.IsSpeedUpEnable);
+        Assert.Matches("0[45]:[0-9]{2}", Driver.TextOf("MainUI/SpeedUp/Timer"));
+        Driver.Wait(1.1f);
+        Assert.True(Driver.Shows("MainUI/SpeedUp/Timer"));
+    }
+
     [Theory]
     [InlineData(138 * 3600 + (52 * 60) + 40, "138:52:3[89]")]
     [InlineData(3600 + 4, "1:00:0[23]")]
