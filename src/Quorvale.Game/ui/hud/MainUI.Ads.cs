@@ -5,7 +5,7 @@ public sealed partial class MainUI
     private const float CountdownSteps = 5;
     private const float CountdownStepSeconds = 0.95f;
 
-    /// <summary>How long a due timed ad lets a press that is down lift first, in unscaled seconds.</summary>
+    /// <summary>How long a press may stay down before a due timed ad comes over it, in unscaled seconds.</summary>
     private const float PressLiftSeconds = 1;
 
     /// <summary>
@@ -13,6 +13,9 @@ public sealed partial class MainUI
     /// who has just tapped is often on his way to the next tap, which would land on the ad instead of its button.
     /// </summary>
     private const float RestSeconds = 0.6f;
+
+    /// <summary>How long a due timed ad leaves a dialog that has just opened to the player, who is about to tap in it.</summary>
+    private const float OpenedDialogSeconds = 2;
 
     /// <summary>The longest a due timed ad waits for the pointer, whatever the player does.</summary>
     private const float LongestWaitSeconds = 3;
@@ -25,6 +28,7 @@ public sealed partial class MainUI
     private bool isBannerShowing;
     private float adWaitsSince = float.NaN;
     private float lastTouch = float.NegativeInfinity;
+    private float pressedAt = float.NegativeInfinity;
 
     /// <summary>A new player sees no ads until the first restaurant has taken shape.</summary>
     private static bool HasBuiltEnough(long constructions) =>
@@ -36,6 +40,11 @@ public sealed partial class MainUI
         if (Pointer.WentDown || Pointer.WentUp)
         {
             lastTouch = Time.Unscaled;
+        }
+
+        if (Pointer.WentDown)
+        {
+            pressedAt = Time.Unscaled;
         }
 
         ShowAdOncePointerRests();
@@ -80,8 +89,9 @@ public sealed partial class MainUI
 
     /// <summary>
     /// A due ad lets a press that is down lift first, so that a tap begun as it falls due still reaches its button,
-    /// and then waits for the pointer to rest a moment, so that the next tap is not taken either. A press that stays
-    /// down, as when the player steers, or a player who never stops tapping, has it after a moment all the same.
+    /// and then waits for the pointer to rest a moment and for a dialog that has just opened to be used, so that the
+    /// next tap is not taken either. A press that stays down, as when the player steers, or a player who never stops
+    /// tapping, has it after a moment all the same.
     /// </summary>
     private void ShowAdOncePointerRests()
     {
@@ -92,8 +102,8 @@ public sealed partial class MainUI
 
         var waited = Time.Unscaled - adWaitsSince;
         var isDue = Pointer.IsHeld
-            ? waited >= PressLiftSeconds
-            : Time.Unscaled - lastTouch >= RestSeconds;
+            ? Time.Unscaled - pressedAt >= PressLiftSeconds
+            : Time.Unscaled - lastTouch >= RestSeconds && Time.Unscaled - BaseDialog.LastOpenedAt >= OpenedDialogSeconds;
         if (isDue || waited >= LongestWaitSeconds)
         {
             adWaitsSince = float.NaN;

@@ -217,31 +217,43 @@ public sealed class HudTests : ScreenTestBase
     }
 
     /// <summary>
-    /// A player taps one button as the timed ad falls due and the next a moment later, as when he opens a panel and
-    /// picks a row of it: both taps reach their buttons, and the ad comes once his pointer rests.
+    /// The timed ad falls due while a tap on one button is down, or between two taps as the first opens a dialog: the
+    /// tap that follows a moment later reaches its button too, and the ad comes once the player's pointer rests.
     /// </summary>
-    [Fact]
-    public void A_tap_that_follows_one_made_as_the_timed_ad_falls_due_reaches_its_button()
+    [Theory]
+    [InlineData("SettingDialog/Music", true, 0.3f, "SettingDialog/Vibration")]
+    [InlineData("MainUI/Settings", false, 1.6f, "SettingDialog/Music")]
+    public void A_tap_that_follows_one_made_as_the_timed_ad_falls_due_reaches_its_button(
+        string first, bool isDueWhilePressed, float then, string next)
     {
         Driver.Step();
         ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
-        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() <= 0, seconds: 130);
-        var settings = Driver.Widget("MainUI/Settings").Require<UiRect>().ScreenCenter;
-        Driver.Press(settings);
-        Driver.Until(() => !Driver.Shows("MainUI/AdCountdown"), seconds: 1.1f);
-        Driver.Wait(0.15f);
-        Driver.Release(settings);
-        Driver.Wait(0.3f);
-        Assert.True(Driver.Shows("SettingDialog/Music"));
+        if (first.StartsWith("SettingDialog/", StringComparison.Ordinal))
+        {
+            Driver.Tap("MainUI/Settings");
+        }
 
-        var music = Driver.Widget("SettingDialog/Music").Require<UiRect>().ScreenCenter;
-        var wasOn = SettingManager.IsMusicOpen;
-        Driver.Tap(music);
+        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() <= (isDueWhilePressed ? 0 : 0.5f), seconds: 130);
+        var spot = Driver.Widget(first).Require<UiRect>().ScreenCenter;
+        Driver.Press(spot);
+        if (isDueWhilePressed)
+        {
+            Driver.Until(() => !Driver.Shows("MainUI/AdCountdown"), seconds: 1.1f);
+        }
+
+        Driver.Wait(0.15f);
+        Driver.Release(spot);
+        Driver.Wait(then);
+        Assert.True(Driver.Shows(next));
+        Assert.False(Driver.Shows("MainUI/AdCountdown"));
+
+        var settings = (SettingManager.IsMusicOpen, SettingManager.IsVibrationOpen);
+        Driver.Tap(Driver.Widget(next));
         Driver.Wait(0.1f);
         Assert.Null(Driver.Ads.OnScreen);
-        Assert.NotEqual(wasOn, SettingManager.IsMusicOpen);
+        Assert.NotEqual(settings, (SettingManager.IsMusicOpen, SettingManager.IsVibrationOpen));
 
-        Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 1);
+        Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 2.5f);
     }
 
     [Fact]
