@@ -16,6 +16,9 @@ public abstract class BaseDialog : Component
 
     public bool IsShowing { get; private set; }
 
+    /// <summary>When a dialog last began to show, in unscaled seconds: the player's next tap is likely to be in it.</summary>
+    public static float LastOpenedAt => Launch.State<Opening>().At;
+
     private Node Panel => bgImageRect.Node;
 
     public abstract void Show();
@@ -117,6 +120,7 @@ public abstract class BaseDialog : Component
         }
 
         IsShowing = true;
+        Launch.State<Opening>().At = Time.Unscaled;
         dismiss?.Kill();
         Node.Get<Canvas>()?.BringToFront();
         canvasGroup.Alpha = alpha;
@@ -141,5 +145,10 @@ public abstract class BaseDialog : Component
     {
         canvasGroup.Alpha = 0;
         Panel.SetActive(false);
+    }
+
+    private sealed class Opening
+    {
+        public float At { get; set; } = float.NegativeInfinity;
     }
 }

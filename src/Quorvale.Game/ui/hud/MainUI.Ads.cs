@@ -5,8 +5,20 @@ public sealed partial class MainUI
     private const float CountdownSteps = 5;
     private const float CountdownStepSeconds = 0.95f;
 
-    /// <summary>How long a due timed ad lets a press that is down lift first, in unscaled seconds.</summary>
+    /// <summary>How long a press may stay down before a due timed ad comes over it, in unscaled seconds.</summary>
     private const float PressLiftSeconds = 1;
+
+    /// <summary>
+    /// How long the pointer must have rested, neither going down nor lifting, before a due timed ad comes up. A player
+    /// who has just tapped is often on his way to the next tap, which would land on the ad instead of its button.
+    /// </summary>
+    private const float RestSeconds = 0.6f;
+
+    /// <summary>How long a due timed ad leaves a dialog that has just opened to the player, who is about to tap in it.</summary>
+    private const float OpenedDialogSeconds = 2;
+
+    /// <summary>The longest a due timed ad waits for the pointer, whatever the player does.</summary>
+    private const float LongestWaitSeconds = 3;
 
     [Authored] private readonly Button adBtn = null!;
     [Authored] private readonly Label adCountDown = null!;
@@ -15,6 +27,8 @@ public sealed partial class MainUI
     private float nextUpdateTime;
     private bool isBannerShowing;
     private float adWaitsSince = float.NaN;
+    private float lastTouch = float.NegativeInfinity;
+    private float pressedAt = float.NegativeInfinity;
 
     /// <summary>A new player sees no ads until the first restaurant has taken shape.</summary>
     private static bool HasBuiltEnough(long constructions) =>
@@ -23,7 +37,17 @@ public sealed partial class MainUI
 
     private void UpdateAd()
     {
-        ShowAdOncePressLifts();
+        if (Pointer.WentDown || Pointer.WentUp)
+        {
+            lastTouch = Time.Unscaled;
+        }
+
+        if (Pointer.WentDown)
+        {
+            pressedAt = Time.Unscaled;
+        }
+
+        ShowAdOncePointerRests();
         if (Time.Now < nextUpdateTime)
         {
             return;
@@ -58,29 +82,29 @@ public sealed partial class MainUI
 
         if (secondsLeft <= 0 && float.IsNaN(adWaitsSince))
         {
-            WaitForPressOrShow();
+            adWaitsSince = Time.Unscaled;
+            ShowAdOncePointerRests();
         }
     }
 
     /// <summary>
-    /// A tap begun as the ad falls due would be swallowed by it, so the ad lets a press that is down lift first. A
-    /// press that stays down, as when the player steers, has it after a moment all the same.
+    /// A due ad lets a press that is down lift first, so that a tap begun as it falls due still reaches its button,
+    /// and then waits for the pointer to rest a moment and for a dialog that has just opened to be used, so that the
+    /// next tap is not taken either. A press that stays down, as when the player steers, or a player who never stops
+    /// tapping, has it after a moment all the same.
     /// </summary>
-    private void WaitForPressOrShow()
+    private void ShowAdOncePointerRests()
     {
-        if (Pointer.IsHeld)
+        if (float.IsNaN(adWaitsSince))
         {
-            adWaitsSince = Time.Unscaled;
+            return;
         }
-        else
-        {
-            ShowDueAd();
-        }
-    }
 
-    private void ShowAdOncePressLifts()
-    {
-        if (!float.IsNaN(adWaitsSince) && (!Pointer.IsHeld || Time.Unscaled - adWaitsSince >= PressLiftSeconds))
+        var waited = Time.Unscaled - adWaitsSince;
+        var isDue = Pointer.IsHeld
+            ? Time.Unscaled - pressedAt >= PressLiftSeconds
+            : Time.Unscaled - lastTouch >= RestSeconds && Time.Unscaled - BaseDialog.LastOpenedAt >= OpenedDialogSeconds;
+        if (isDue || waited >= LongestWaitSeconds)
         {
             adWaitsSince = float.NaN;
             ShowDueAd();

@@ -74,7 +74,9 @@ public sealed partial class MainUI
         var endTime = Restaurants.SpeedUpEndTime;
         var isOnOffer = Unlocks.NPCSpeedButtonUnlocked
             && (Time.Now - endTime) % SpeedUpOfferPeriod < SpeedUpOfferSeconds;
-        doubleSpeedBtn.SetVisible(isRunning || isOnOffer);
+        // A press that went down on the offer keeps it until it lifts, so that a tap begun in its last moment still
+        // takes it instead of finding the button gone.
+        doubleSpeedBtn.SetVisible(isRunning || isOnOffer || doubleSpeedBtn.IsPressed);
         ShowBoost(doubleSpeedBtn, doubleSpeedActiveState, doubleAdditionEndTimer, isRunning, endTime);
     }
 }

@@ -62,6 +62,30 @@ public sealed class HudTests : ScreenTestBase
         Assert.Matches("03:5[89]", Driver.TextOf("MainUI/SpeedUp/Timer"));
     }
 
+    /// <summary>The offer ends on the refresh that falls between the press and the lift of the tap.</summary>
+    [Fact]
+    public void A_tap_begun_on_the_speed_up_in_the_last_moment_of_its_offer_takes_it()
+    {
+        Build("PorterPost");
+        Driver.Until(() => Time.Now > 12);
+        Driver.Until(() => Driver.Shows("MainUI/SpeedUp"));
+        var offered = Time.Now;
+        Driver.Until(() => Time.Now >= offered + 9.9f);
+
+        var spot = Driver.Widget("MainUI/SpeedUp").Require<UiRect>().ScreenCenter;
+        Driver.Press(spot);
+        Driver.Wait(0.2f);
+        Driver.Release(spot);
+        Driver.Step(3);
+        Assert.NotNull(Driver.Ads.OnScreen);
+        Driver.WatchAd();
+
+        Assert.True(Restaurants.IsSpeedUpEnable);
+        Assert.Matches("0[45]:[0-9]{2}", Driver.TextOf("MainUI/SpeedUp/Timer"));
+        Driver.Wait(1.1f);
+        Assert.True(Driver.Shows("MainUI/SpeedUp/Timer"));
+    }
+
     [Theory]
     [InlineData(138 * 3600 + (52 * 60) + 40, "138:52:3[89]")]
     [InlineData(3600 + 4, "1:00:0[23]")]
@@ -190,6 +214,46 @@ public sealed class HudTests : ScreenTestBase
         Driver.Wait(1);
         Assert.Matches("^[34]$", Driver.TextOf("MainUI/AdCountdown/Seconds"));
         Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 4.1f);
+    }
+
+    /// <summary>
+    /// The timed ad falls due while a tap on one button is down, or between two taps as the first opens a dialog: the
+    /// tap that follows a moment later reaches its button too, and the ad comes once the player's pointer rests.
+    /// </summary>
+    [Theory]
+    [InlineData("SettingDialog/Music", true, 0.3f, "SettingDialog/Vibration")]
+    [InlineData("MainUI/Settings", false, 1.6f, "SettingDialog/Music")]
+    public void A_tap_that_follows_one_made_as_the_timed_ad_falls_due_reaches_its_button(
+        string first, bool isDueWhilePressed, float then, string next)
+    {
+        Driver.Step();
+        ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
+        if (first.StartsWith("SettingDialog/", StringComparison.Ordinal))
+        {
+            Driver.Tap("MainUI/Settings");
+        }
+
+        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() <= (isDueWhilePressed ? 0 : 0.5f), seconds: 130);
+        var spot = Driver.Widget(first).Require<UiRect>().ScreenCenter;
+        Driver.Press(spot);
+        if (isDueWhilePressed)
+        {
+            Driver.Until(() => !Driver.Shows("MainUI/AdCountdown"), seconds: 1.1f);
+        }
+
+        Driver.Wait(0.15f);
+        Driver.Release(spot);
+        Driver.Wait(then);
+        Assert.True(Driver.Shows(next));
+        Assert.False(Driver.Shows("MainUI/AdCountdown"));
+
+        var settings = (SettingManager.IsMusicOpen, SettingManager.IsVibrationOpen);
+        Driver.Tap(Driver.Widget(next));
+        Driver.Wait(0.1f);
+        Assert.Null(Driver.Ads.OnScreen);
+        Assert.NotEqual(settings, (SettingManager.IsMusicOpen, SettingManager.IsVibrationOpen));
+
+        Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 2.5f);
     }
 
     [Fact]
