@@ -84,8 +84,12 @@ public static class TutorialRules
         _ => null,
     };
 
-    /// <summary>False for an unknown action.</summary>
-    private static bool JudgeActionTypeFinished(string actionType, int needCount) => needCount <= ActionCount(actionType);
+    /// <summary>
+    /// False for an unknown action. A step that saves up names the price as the table has it, and is done once the
+    /// wallet holds what the pad will charge for it, which is less in the first restaurant.
+    /// </summary>
+    private static bool JudgeActionTypeFinished(string actionType, int needCount) =>
+        (actionType == "coins" ? RestaurantManager.GetFixedPrice(needCount) : needCount) <= ActionCount(actionType);
 
     /// <summary>Null when the text is no number; every comparison with it is then false.</summary>
     private static int? Number(string text) =>

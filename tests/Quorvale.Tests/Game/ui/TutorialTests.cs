@@ -131,7 +131,9 @@ public sealed class TutorialTests : ScreenTestBase
     [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "cashier,9,Grill", true)]
     [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "cashier,many,Grill", false)]
     [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "coins,40,Nowhere", true)]
-    [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "coins,41,Nowhere", false)]
+    // The first restaurant charges a fifth less: 50 costs the 40 in the wallet, 60 costs 45.
+    [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "coins,50,Nowhere", true)]
+    [InlineData(TutorialEndConditionType.ActionTypeParamOrHaveRole, "coins,60,Nowhere", false)]
     [InlineData(TutorialEndConditionType.ChangeRestaurantCount, "1", false)]
     public void A_step_ends_only_on_a_well_formed_condition_that_is_met(
         TutorialEndConditionType type, string parameter, bool met)
