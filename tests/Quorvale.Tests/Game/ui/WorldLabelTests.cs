@@ -168,13 +168,15 @@ public sealed class WorldLabelTests : IDisposable
     }
 
     /// <summary>
-    /// A pad that stands whole by the side of the screen shows its name whole: the statue's, below its pad, slides in
-    /// along its row and still spans its pad; the fountain's, right of its pad, stands at the pad's left.
+    /// A pad by the side of the screen shows its name whole: the statue's, below its pad, slides in along its row and
+    /// still reaches over the middle of its pad, even with the pad's edge past the side of the screen; the fountain's,
+    /// right of its pad, stands at the pad's left.
     /// </summary>
     [Theory]
-    [InlineData("Statue", -1, 0, -1)]
-    [InlineData("Fountain", 1, -1, 0)]
-    public void A_pad_whole_by_the_side_of_the_screen_shows_its_name_whole(string id, int edge, int across, int along)
+    [InlineData("Statue", -1, 0, -1, 4)]
+    [InlineData("Statue", -1, 0, -1, -10)]
+    [InlineData("Fountain", 1, -1, 0, 4)]
+    public void A_pad_whole_by_the_side_of_the_screen_shows_its_name_whole(string id, int edge, int across, int along, float gap)
     {
         using var game = TestGame.InFixture("counter", coins: 1000);
         var construction = game.Construction(id);
@@ -184,19 +186,23 @@ public sealed class WorldLabelTests : IDisposable
         for (var tries = 0; tries < 3; tries++)
         {
             var (camera, pad) = (Camera.Main!, PadBox(name));
-            var wanted = edge < 0 ? (pad.Width / 2) + 4 : Screen.Width - (pad.Width / 2) - 4;
+            var wanted = edge < 0 ? (pad.Width / 2) + gap : Screen.Width - (pad.Width / 2) - gap;
             game.Player.Node.Position += FloorUnder(camera, pad.Center) - FloorUnder(camera, pad.Center with { X = wanted });
             game.Wait(2);
         }
 
         var (box, drawn) = (Around(name), PadBox(name));
-        Assert.True(drawn.X >= 0 && drawn.Right <= Screen.Width, $"the pad {drawn} is not whole on the screen");
+        Assert.True(
+            gap < 0 ? drawn.Center.X > 0 && drawn.Center.X < Screen.Width : drawn.X >= 0 && drawn.Right <= Screen.Width,
+            $"the pad {drawn} is not where it was set");
         Assert.False(name.IsHidden);
         Assert.True(box.X >= 0 && box.Right <= Screen.Width, $"the name {box} is cut by the screen");
         Assert.False(ScreenBoxes.Overlaps(box, drawn));
         Assert.Equal(
             (across, along),
-            (across == 0 && box.X <= drawn.X && box.Right >= drawn.Right ? 0 : Side(box.X, box.Right, drawn.X, drawn.Right),
+            (across == 0 && box.X <= drawn.Center.X - (drawn.Width / 4) && box.Right >= drawn.Center.X + (drawn.Width / 4)
+                    ? 0
+                    : Side(box.X, box.Right, drawn.X, drawn.Right),
                 Side(box.Y, box.Top, drawn.Y, drawn.Top)));
     }
 

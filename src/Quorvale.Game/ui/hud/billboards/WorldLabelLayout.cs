@@ -184,8 +184,9 @@ public sealed class WorldLabelLayout : Component
 
     /// <summary>
     /// How far a name centred below or above its pad slides along its row to show whole where the side of the screen
-    /// would cut it: no further than it still spans its pad, so that it is read as that pad's. A name at a side of its
-    /// pad does not slide, for it would slide onto its pad.
+    /// would cut it: no further than it still reaches a quarter of the pad past the pad's middle, so that it is read as
+    /// that pad's even where the pad itself stands against the side. A name at a side of its pad does not slide, for it
+    /// would slide onto its pad.
     /// </summary>
     private static float Inward(WorldLabel name, Rect pad)
     {
@@ -196,7 +197,8 @@ public sealed class WorldLabelLayout : Component
 
         var box = name.RestBox;
         var slide = box.X < 0 ? -box.X : box.Right > Screen.Width ? Screen.Width - box.Right : 0;
-        return Math.Clamp(slide, Math.Min(0, pad.Right - box.Right), Math.Max(0, pad.X - box.X));
+        var reach = pad.Width / 4;
+        return Math.Clamp(slide, Math.Min(0, pad.Center.X + reach - box.Right), Math.Max(0, pad.Center.X - reach - box.X));
     }
 
     /// <summary>
