@@ -26,11 +26,14 @@ public sealed class UpgradeShots : IShotSeries
         camera.Shoot("vouchers");
     }
 
+    /// <summary>Each tab once the buttons that turned between coins and an ad since it was last shown have settled.</summary>
     private static void BothTabs(Photographer camera, GameDriver game, string stage)
     {
         game.Tap("UpgradeDialog/WorkerTab");
+        game.Wait(1);
         camera.Shoot($"workers-{stage}");
         game.Tap("UpgradeDialog/MachineTab");
+        game.Wait(1);
         camera.Shoot($"machines-{stage}");
     }
 

@@ -17,7 +17,10 @@ public sealed partial class MainUI
     /// <summary>How long a due timed ad leaves a dialog that has just opened to the player, who is about to tap in it.</summary>
     private const float OpenedDialogSeconds = 2;
 
-    /// <summary>The longest a due timed ad waits for the pointer, whatever the player does.</summary>
+    /// <summary>
+    /// How long a due timed ad waits for the pointer to rest. After that it comes as the next tap lifts, or over a
+    /// press held so long that it steers, whatever the player does.
+    /// </summary>
     private const float LongestWaitSeconds = 3;
 
     [Authored] private readonly Button adBtn = null!;
@@ -91,7 +94,8 @@ public sealed partial class MainUI
     /// A due ad lets a press that is down lift first, so that a tap begun as it falls due still reaches its button,
     /// and then waits for the pointer to rest a moment and for a dialog that has just opened to be used, so that the
     /// next tap is not taken either. A press that stays down, as when the player steers, or a player who never stops
-    /// tapping, has it after a moment all the same.
+    /// tapping, has it after a moment all the same: the tapping player as one of his taps lifts, so that the tap is
+    /// not cut in two and his next is as far off as it can be.
     /// </summary>
     private void ShowAdOncePointerRests()
     {
@@ -100,11 +104,14 @@ public sealed partial class MainUI
             return;
         }
 
-        var waited = Time.Unscaled - adWaitsSince;
+        var hasWaited = Time.Unscaled - adWaitsSince >= LongestWaitSeconds;
+        var hasRested = Time.Unscaled - lastTouch >= RestSeconds;
         var isDue = Pointer.IsHeld
             ? Time.Unscaled - pressedAt >= PressLiftSeconds
-            : Time.Unscaled - lastTouch >= RestSeconds && Time.Unscaled - BaseDialog.LastOpenedAt >= OpenedDialogSeconds;
-        if (isDue || waited >= LongestWaitSeconds)
+            : hasWaited
+                ? hasRested || Pointer.WentUp
+                : hasRested && Time.Unscaled - BaseDialog.LastOpenedAt >= OpenedDialogSeconds;
+        if (isDue)
         {
             adWaitsSince = float.NaN;
             ShowDueAd();

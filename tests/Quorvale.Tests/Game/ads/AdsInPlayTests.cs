@@ -79,4 +79,51 @@ public sealed class AdsInPlayTests : IDisposable
         Assert.True(AppStatusPresenter.Instance.IsForegroundState && SettingManager.IsMusicOpen);
         Assert.Equal(1, ADHelper.TotalWatchedADCount);
     }
+
+    /// <summary>
+    /// Building every 65 s, at every moment of the countdown, neither brings the timed ad sooner nor puts it off: the
+    /// first comes when due, and each next one interval after the last one closed, 120 s five times, then 90, 60 and
+    /// 40 s five times each, then 120 s again.
+    /// </summary>
+    [Fact]
+    public void The_timed_ad_keeps_its_intervals_while_the_player_builds()
+    {
+        game.FrameSeconds = 0.1f;
+        var constructions = game.Restaurants.ConstructionManager;
+        var shown = new List<float>();
+        var closed = new List<float>();
+        game.Ads.Interstitials.Displayed += _ => shown.Add(Time.Unscaled);
+        game.Ads.Interstitials.Hidden += _ => closed.Add(Time.Unscaled);
+        var nextBuild = 0f;
+        var enoughBuiltAt = float.NaN;
+        while (shown.Count < 22)
+        {
+            game.Until(() => game.Ads.OnScreen is not null || Time.Unscaled >= nextBuild, seconds: 130);
+            if (game.Ads.OnScreen is not null)
+            {
+                game.WatchAd();
+            }
+            else
+            {
+                nextBuild = Time.Unscaled + 65;
+                if (constructions.ConstructionDict.Values
+                    .FirstOrDefault(next => !next.IsUnlocked && constructions.NeedShowUnlockTrigger(next.ID)) is { } next)
+                {
+                    constructions.UnlockConstruction(next.ID);
+                    if (constructions.GetUnlockedConstructionCount() == ABManager.PassiveADEnableConstructionCount())
+                    {
+                        enoughBuiltAt = Time.Unscaled;
+                    }
+                }
+            }
+        }
+
+        // The first is due two minutes after the start, and comes once the restaurant has taken shape.
+        Assert.InRange(shown[0], Math.Max(enoughBuiltAt, 120), Math.Max(enoughBuiltAt, 120) + 1.5f);
+        var waits = shown.Skip(1).Zip(closed, (display, close) => display - close).ToList();
+        int[] ladder = [.. Five(120), .. Five(90), .. Five(60), .. Five(40), 120];
+        Assert.All(waits.Zip(ladder), pair => Assert.InRange(pair.First, pair.Second, pair.Second + 1.5f));
+
+        static IEnumerable<int> Five(int seconds) => Enumerable.Repeat(seconds, 5);
+    }
 }

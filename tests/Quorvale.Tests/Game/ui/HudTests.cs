@@ -256,6 +256,55 @@ public sealed class HudTests : ScreenTestBase
         Driver.Until(() => Driver.Ads.OnScreen is not null, seconds: 2.5f);
     }
 
+    /// <summary>
+    /// A player who taps on and on, never resting, has the timed ad within a few seconds of its time all the same, but
+    /// as a tap lifts, when the next is furthest off: none is cut in two, and each tap made before the ad reaches its
+    /// button.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.15f)]
+    [InlineData(0.3f)]
+    [InlineData(0.45f)]
+    public void A_player_who_never_stops_tapping_has_the_timed_ad_as_a_tap_lifts(float phase)
+    {
+        const float Period = 0.65f;
+        const float Press = 0.12f;
+        Driver.Step();
+        ABManager.GetABDict()["PASSIVE_AD_ENABLE_CONSTRUCTION_COUNT"] = 0L;
+        Driver.Tap("MainUI/Settings");
+        Driver.Until(() => ADHelper.GetFixTimeAdCountDown() <= 1, seconds: 130);
+        Driver.Wait(phase);
+        var music = Driver.Widget("SettingDialog/Music");
+        var spot = music.Require<UiRect>().ScreenCenter;
+        var (taps, switches, isDown) = (0, 0, false);
+        music.AllInChildren<Button>().Single().Clicked += () => switches++;
+        var (begun, due, lifted) = (Time.Unscaled, float.NaN, float.NaN);
+
+        while (Driver.Ads.OnScreen is null && Time.Unscaled - begun < 10)
+        {
+            var intoTap = (Time.Unscaled - begun) % Period;
+            if (!isDown && intoTap < Press)
+            {
+                (isDown, taps) = (true, taps + 1);
+                Driver.Press(spot);
+            }
+            else if (isDown && intoTap >= Press)
+            {
+                (isDown, lifted) = (false, Time.Unscaled);
+                Driver.Release(spot);
+            }
+
+            Driver.Step();
+            due = float.IsNaN(due) && ADHelper.GetFixTimeAdCountDown() <= 0 ? Time.Unscaled : due;
+        }
+
+        Assert.NotNull(Driver.Ads.OnScreen);
+        Assert.InRange(Time.Unscaled - due, 3, 5);
+        Assert.Equal((false, taps), (isDown, switches));
+        Assert.InRange(Time.Unscaled - lifted, 0, 2 * Driver.FrameSeconds);
+    }
+
     [Fact]
     public void Ad_marks_turn_into_vouchers_while_the_player_has_one()
     {

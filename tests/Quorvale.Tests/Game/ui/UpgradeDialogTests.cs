@@ -38,6 +38,7 @@ public sealed class UpgradeDialogTests : ScreenTestBase
         foreach (var (offer, level) in new[] { ("ByCoins", 2), ("ByAd", 3) })
         {
             Assert.Equal(offer, Offer(crane));
+            Driver.Wait(1);
             Hammer(crane.Find(offer)!);
             Driver.Wait(1.5f);
             Assert.False(crane.IsActive);
@@ -127,10 +128,11 @@ public sealed class UpgradeDialogTests : ScreenTestBase
         Assert.False(Driver.Shows("MainUI/Upgrade/Dot"));
     }
 
+    /// <summary>The camera's return brings the lists back as they were left; an opening from the HUD starts at the top.</summary>
     [Fact]
-    public void The_lists_keep_their_place_between_openings_but_start_at_the_top_in_the_next_restaurant()
+    public void An_opening_from_the_hud_starts_at_the_top_and_the_return_after_the_camera_keeps_the_place()
     {
-        Open("PorterPost");
+        Open("PorterPost", "OctopusResourceArea");
         var lists = new[] { Workers, Machines }.Select(list => Driver.Widget(list).Require<ScrollView>()).ToArray();
         Driver.Tap("UpgradeDialog/MachineTab");
 
@@ -141,17 +143,81 @@ public sealed class UpgradeDialogTests : ScreenTestBase
         }
 
         Array.ForEach(lists, list => list.VerticalNormalizedPosition = 0);
-        Driver.Tap("UpgradeDialog/Close");
-
-        Driver.Tap("MainUI/Upgrade");
+        Dialog<UpgradeDialog>().ShowUpgradeAni(Restaurants.ConstructionManager.GetConstruction("OctopusResourceArea")!.Node);
+        Driver.Until(() => Dialog<UpgradeDialog>().IsShowing, seconds: 3);
         Assert.Equal([0f, 0f], lists.Select(list => list.VerticalNormalizedPosition));
         Driver.Tap("UpgradeDialog/Close");
 
-        Hub.UIManager.IsReceivedFreeCoupon = true;
-        Driver.TravelTo("Restaurant_Korea");
-        Build("PufferResourceArea_1");
         Driver.Tap("MainUI/Upgrade");
         Assert.Equal([1f, 1f], lists.Select(list => list.VerticalNormalizedPosition));
+    }
+
+    /// <summary>
+    /// While the dialog is away for the camera, taps meant for it, on its close button over the special-guest button
+    /// or on a row, reach neither the HUD nor the floor; back, its close button closes it at the first tap.
+    /// </summary>
+    [Fact]
+    public void Taps_while_the_dialog_is_away_for_the_camera_reach_nothing_beneath_it()
+    {
+        Open("OctopusResourceArea", "RevolvingTable_1");
+        Driver.Tap("UpgradeDialog/MachineTab");
+        GiveCoins(200);
+        var spots = new[] { "UpgradeDialog/Close", "MainUI/SpecialGuests", "MainUI/Shop" }
+            .Select(path => Driver.Widget(path).Require<UiRect>().ScreenCenter)
+            .ToArray();
+        var start = Hub.Player.Node.Position;
+
+        Driver.Tap(Rows(Machines)[0].Find("ByCoins")!);
+        Assert.False(Dialog<UpgradeDialog>().IsShowing);
+        foreach (var spot in spots)
+        {
+            Driver.Tap(spot);
+        }
+
+        Driver.Drag(new Vector2(360, 700), new Vector2(360, 400));
+        Assert.Equal((null, false), (Driver.Ads.OnScreen, DialogManager.IsDialogShowing<ShopDialog>()));
+        Assert.Equal(0, Footprint.Flatten(Hub.Player.Node.Position - start).Length(), tolerance: 0.01);
+
+        Driver.Until(() => Dialog<UpgradeDialog>().IsShowing, seconds: 2);
+        Driver.Tap(spots[0]);
+        Assert.False(Dialog<UpgradeDialog>().IsShowing);
+    }
+
+    /// <summary>
+    /// A spot that turns from coins to an ad, or back, under a player who taps on takes no tap until it has been in
+    /// sight a second: on a machine's row it comes back from the camera so, and the player's row turns at once.
+    /// </summary>
+    [Theory]
+    [InlineData(Machines, 0, 2)]
+    [InlineData(Workers, 0, 3)]
+    public void A_button_that_turns_into_an_ad_under_the_finger_takes_no_tap_until_it_has_been_seen(
+        string list, int row, int playerLevel)
+    {
+        while (Hub.Player.Level < playerLevel)
+        {
+            Hub.Player.Upgrade();
+        }
+
+        Open("OctopusResourceArea");
+        Driver.Tap(list == Machines ? "UpgradeDialog/MachineTab" : "UpgradeDialog/WorkerTab");
+        GiveCoins(500);
+        var offer = Rows(list)[row];
+        var spot = offer.Find("ByCoins")!.Require<UiRect>().ScreenCenter;
+
+        Driver.Tap(spot);
+        Driver.Until(() => Dialog<UpgradeDialog>().IsShowing && offer.IsActive, seconds: 3);
+        Assert.Equal("ByAd", Offer(offer));
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Driver.Wait(0.25f);
+            Driver.Tap(spot);
+        }
+
+        Assert.Null(Driver.Ads.OnScreen);
+        Assert.False(offer.Find("ByAd")!.Require<Button>().Interactable);
+        Driver.Wait(0.3f);
+        Driver.Tap(spot);
+        Assert.NotNull(Driver.Ads.OnScreen);
     }
 
     private static string Offer(Node row) => Showing(row, "ByCoins", "ByAd", "Max");

@@ -9,6 +9,7 @@ internal sealed record Offer(string Name, int Price, bool IsUpgrade, Action<Hand
 {
     private const float PayingSeconds = 10;
     private const float CameraVisitSeconds = 3;
+    private const float SettleSeconds = 1.5f;
 
     public bool CostsAd => Price < 0;
 
@@ -100,8 +101,11 @@ internal sealed record Offer(string Name, int Price, bool IsUpgrade, Action<Hand
                 return;
             }
 
+            // A button that has just turned from coins to an ad, or back, is dimmed for a moment, and a person waits.
             var (byCoins, byAd) = buttonsOf(row);
-            hands.Tap(price < 0 ? byAd.Node : byCoins.Node);
+            var button = price < 0 ? byAd : byCoins;
+            hands.Stay(() => button.Interactable, SettleSeconds);
+            hands.Tap(button.Node);
             hands.Stay(IsBought, CameraVisitSeconds);
             hands.Stay(DialogManager.IsDialogShowing<UpgradeDialog>, CameraVisitSeconds);
             hands.Game.Settle();

@@ -15,10 +15,15 @@ public sealed class PlayerItem : Component
 
     private float nextUpgradeTime;
 
+    // The row is filled in before it is first shown, and so before its creation hook has run.
+    private OfferButtons? offerButtons;
+
     private static Player Player => GameCenter.Instance.Player;
 
     private static UpgradeOffer Offer =>
         UpgradeOffer.At(Player.Level, Player.PlayerSo.MaxLevel, Player.PlayerSo.GetUpgradePrice);
+
+    private OfferButtons Buttons => offerButtons ??= new OfferButtons(upgradeButton, upgradeByAdButton);
 
     private bool HasJustUpgraded => Time.Unscaled < nextUpgradeTime;
 
@@ -34,10 +39,9 @@ public sealed class PlayerItem : Component
         curLevel.Text = $"{I18N.Text(Player.PlayerSo.upgradeDescriptionKey)}{Player.Level}";
 
         var offer = Offer;
-        upgradeButton.SetVisible(offer.CostsCoins || offer.IsFree);
+        Buttons.Show(offer.CostsCoins || offer.IsFree, offer.CostsAd);
         upgradePrice.SetVisible(offer.CostsCoins || offer.IsFree);
         upgradePrice.Text = offer.IsFree ? I18N.Text(TextKeys.Free) : $"{offer.Price}";
-        upgradeByAdButton.SetVisible(offer.CostsAd);
         maxLevelHint.SetActive(offer.IsMaxLevel);
     }
 
@@ -46,6 +50,8 @@ public sealed class PlayerItem : Component
         upgradeButton.OnTap(UpgradeByCoins);
         upgradeByAdButton.OnTap(UpgradeByAd);
     }
+
+    protected override void Update() => Buttons.Tick();
 
     private void UpgradeByCoins()
     {

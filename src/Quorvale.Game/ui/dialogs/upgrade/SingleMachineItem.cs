@@ -13,6 +13,11 @@ public sealed class SingleMachineItem : Component
     [Authored] private readonly Node maxLevelHintObj = null!;
     [Authored] private readonly Image commodityIcon = null!;
 
+    // A row is filled in before it is first shown, and so before its creation hook has run.
+    private OfferButtons? offerButtons;
+
+    private OfferButtons Buttons => offerButtons ??= new OfferButtons(upgradeButton, upgradeByAdButton);
+
     public void RefreshView(Construction? construction)
     {
         if (construction?.ConstructionSO is not { } data)
@@ -34,12 +39,13 @@ public sealed class SingleMachineItem : Component
         }
     }
 
+    protected override void Update() => Buttons.Tick();
+
     private void ShowOffer(int level, ConstructionSO data)
     {
         var offer = UpgradeOffer.At(level, data.MaxLevel, data.GetUpgradePrice);
         curLevel.Text = $"{I18N.Text(data.upgrade_description_key)}{level}";
-        upgradeButton.SetVisible(offer.CostsCoins);
-        upgradeByAdButton.SetVisible(offer.CostsAd);
+        Buttons.Show(offer.CostsCoins, offer.CostsAd);
         upgradePrice.SetVisible(!offer.IsMaxLevel);
         upgradePrice.SetNumber(offer.Price);
         maxLevelHintObj.SetActive(offer.IsMaxLevel);

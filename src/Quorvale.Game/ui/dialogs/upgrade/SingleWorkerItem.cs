@@ -21,6 +21,14 @@ public sealed class SingleWorkerItem : Component
     [Authored] private readonly Node commodityIconsParent = null!;
     [Authored] private readonly Image[] commodityIcons = [];
 
+    // A row is filled in before it is first shown, and so before its creation hook has run.
+    private OfferButtons? track1Buttons;
+    private OfferButtons? track2Buttons;
+
+    private OfferButtons Track1Buttons => track1Buttons ??= new OfferButtons(attr1UpgradeBtn, attr1UpgradeByAdBtn);
+
+    private OfferButtons Track2Buttons => track2Buttons ??= new OfferButtons(attr2UpgradeBtn, attr2UpgradeByAdBtn);
+
     public void RefreshView(NPC? npc)
     {
         if (npc?.NPCSO is not { } data)
@@ -42,10 +50,16 @@ public sealed class SingleWorkerItem : Component
         }
 
         ShowGoods(data.commodityIconIds);
-        new Track(attr1, attr1Des, attr1Price, attr1UpgradeBtn, attr1UpgradeByAdBtn, att1MaxLevelObj)
+        new Track(attr1, attr1Des, attr1Price, Track1Buttons, att1MaxLevelObj)
             .Show(data.upgrade_description_key_1, npc.Level1, data.Level1MaxLevel, data.GetLevel1UpgradePrice);
-        new Track(attr2, attr2Des, attr2Price, attr2UpgradeBtn, attr2UpgradeByAdBtn, att2MaxLevelObj)
+        new Track(attr2, attr2Des, attr2Price, Track2Buttons, att2MaxLevelObj)
             .Show(data.upgrade_description_key_2, npc.Level2, data.Level2MaxLevel, data.GetLevel2UpgradePrice);
+    }
+
+    protected override void Update()
+    {
+        Track1Buttons.Tick();
+        Track2Buttons.Tick();
     }
 
     private void ShowGoods(IReadOnlyList<string> goodsIDs)
@@ -62,7 +76,7 @@ public sealed class SingleWorkerItem : Component
     }
 
     private readonly record struct Track(
-        Node Block, Label Description, Label Price, Button ByCoins, Button ByAd, Node MaxLevelHint)
+        Node Block, Label Description, Label Price, OfferButtons Buttons, Node MaxLevelHint)
     {
         public void Show(string descriptionKey, int level, int maxLevel, Func<int, int> priceAt)
         {
@@ -75,8 +89,7 @@ public sealed class SingleWorkerItem : Component
             var offer = UpgradeOffer.At(level, maxLevel, priceAt);
             Description.Text = $"{I18N.Text(descriptionKey)}{level}";
             Price.SetNumber(offer.Price);
-            ByCoins.SetVisible(offer.CostsCoins);
-            ByAd.SetVisible(offer.CostsAd);
+            Buttons.Show(offer.CostsCoins, offer.CostsAd);
             MaxLevelHint.SetActive(offer.IsMaxLevel);
         }
     }

@@ -3,6 +3,9 @@ public sealed class UpgradeDialog : BaseDialog
 {
     private const float CameraVisitSeconds = 2;
 
+    /// <summary>How long past the camera's visit the taps are kept back if the camera never brings the dialog back.</summary>
+    private const float ShieldSpareSeconds = 0.5f;
+
     /// <summary>The point that the tutorial's finger follows.</summary>
     [Authored] public readonly Node playerUpgradeBtnTrans = null!;
     [Authored] public readonly Node closeBtnTrans = null!;
@@ -16,6 +19,11 @@ public sealed class UpgradeDialog : BaseDialog
     [Authored] private readonly Node npcUpgradeRedDot = null!;
     [Authored] private readonly Node machineUpgradeRedDot = null!;
 
+    /// <summary>What stops the pointer while the dialog is away for the camera's visit.</summary>
+    [Authored] private readonly Template pointerShield = null!;
+
+    private Node shield = null!;
+
     /// <summary>The dialog's tabs.</summary>
     public enum UpgradeMenu
     {
@@ -28,8 +36,8 @@ public sealed class UpgradeDialog : BaseDialog
     /// <summary>Told on every dismissal whether a tab's red dot is still lit.</summary>
     public Action<bool>? OnDialogDismiss { get; set; }
 
-    /// <summary>The restaurant whose rows the lists last showed, and where their scroll positions belong.</summary>
-    private string listsScrolledIn = "";
+    /// <summary>Game time at which the shield goes even if the camera has not brought the dialog back.</summary>
+    private float shieldEndsAt;
 
     private static ConstructionManager Constructions => GameCenter.Instance.RestaurantManager.ConstructionManager;
 
@@ -37,7 +45,7 @@ public sealed class UpgradeDialog : BaseDialog
     {
         OnDialogDismiss = onDismiss;
         ChangeMenu(upgradeMenu, refreshRedDot);
-        ScrollToTopInNewRestaurant();
+        ScrollToTop();
         return this;
     }
 
@@ -78,23 +86,38 @@ public sealed class UpgradeDialog : BaseDialog
 
     public void RefreshNpcStationRedDot() => npcUpgradeRedDot.SetActive(UpgradeAvailability.AnyWorker());
 
-    /// <summary>Steps aside while the camera visits what was upgraded, then comes back as it was left.</summary>
+    /// <summary>
+    /// Steps aside while the camera visits what was upgraded, then comes back as it was left. Meanwhile the player,
+    /// who often taps on at the list or its close button, reaches neither the HUD beneath nor the floor.
+    /// </summary>
     public void ShowUpgradeAni(Node target)
     {
         Dismiss();
         Containers.Instance.ParticleContainer.PlayUpgradeEffect(target.Position);
+        shield.SetActive(true);
+        shieldEndsAt = Time.Now + CameraVisitSeconds + ShieldSpareSeconds;
         CameraHelper.ChangeFollowTargetThenReset(target, CameraVisitSeconds, Show);
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
+        shield = pointerShield.InstantiateAsleep(Node.Parent);
         workerBtn.OnTap(() => OpenTab(UpgradeMenu.Worker, npcUpgradeRedDot));
         machineBtn.OnTap(() => OpenTab(UpgradeMenu.Machine, machineUpgradeRedDot));
     }
 
+    protected override void Update()
+    {
+        if (shield.ActiveSelf && Time.Now >= shieldEndsAt)
+        {
+            shield.SetActive(false);
+        }
+    }
+
     protected override void OnShow()
     {
+        shield.SetActive(false);
         Tracker.Send("dialog", "upgrade", "showed");
         Constructions.OnUpgradableConstructionUnlocked += RefreshConstructionRedDot;
         Constructions.OnNPCStationUnlocked += RefreshNpcStationRedDot;
@@ -109,18 +132,12 @@ public sealed class UpgradeDialog : BaseDialog
     }
 
     /// <summary>
-    /// The lists keep their places between openings, but in another restaurant a kept place points at other rows,
-    /// often below the player's row and among the locked ones, so there they start from the top.
+    /// An opening from the HUD starts at the top of the lists, as it starts on the first tab: a player who reaches for
+    /// a row where it stood when the lists were first shown would otherwise buy whatever a kept place has put there.
+    /// After the camera's visit the dialog comes back as it was left, without this.
     /// </summary>
-    private void ScrollToTopInNewRestaurant()
+    private void ScrollToTop()
     {
-        var restaurant = GameCenter.Instance.RestaurantManager.CurrentRestaurantID;
-        if (restaurant == listsScrolledIn)
-        {
-            return;
-        }
-
-        listsScrolledIn = restaurant;
         foreach (var list in new Component[] { workerPanel, machinePanel })
         {
             list.Node.Require<ScrollView>().VerticalNormalizedPosition = 1;
