@@ -8,7 +8,7 @@ namespace Quorvale.Dev;
 /// A push is held where for some frames he moves at less than a third of his speed although a way open to him keeps at
 /// least half of it; a spot is a trap where no push of a whole drag gets him a step away.
 /// </summary>
-internal sealed class SnagSurvey(GameDriver game)
+public sealed class SnagSurvey(GameDriver game)
 {
     private const float Spacing = 0.5f;
     private const float Near = 0.6f;
@@ -27,6 +27,7 @@ internal sealed class SnagSurvey(GameDriver game)
 
     private readonly Ground ground = Launch.State<Ground>();
     private readonly List<Vector2> snagged = [];
+    private readonly string restaurant = Restaurants.CurrentRestaurantID;
 
     public List<string> Lines { get; } = [];
 
@@ -42,10 +43,13 @@ internal sealed class SnagSurvey(GameDriver game)
     /// <summary>Work spots that some straight way of leaving leads back into.</summary>
     public int Recalled { get; private set; }
 
-    public void Run()
+    /// <param name="only">Surveys only the spots that it accepts.</param>
+    public void Run(Func<Vector2, bool>? only = null)
     {
+        StayHere();
         var starts = Scenes.FindAll<WalkArea>().Where(area => area.IsActive).SelectMany(area => Grid(area.Footprint))
             .Where(point => ground.IsFree(point, Body.DefaultRadius) && !ground.IsFree(point, Body.DefaultRadius + Near))
+            .Where(point => only is null || only(point))
             .ToList();
         foreach (var start in starts)
         {
@@ -70,6 +74,7 @@ internal sealed class SnagSurvey(GameDriver game)
         var spots = Scenes.FindAll<ProcessingArea>().Where(each => each.IsActive && each.IsUnlocked && !each.MetaModel.automaticProcessing)
             .Select(each => (each.ID, each.ChefPoint.Position))
             .Concat(Scenes.FindAll<CashierArea>().Where(each => each.IsActive).Select(each => ("the desk", each.CashierPoint.Position)));
+        StayHere();
         foreach (var (id, at) in spots)
         {
             var back = 0;
@@ -137,6 +142,7 @@ internal sealed class SnagSurvey(GameDriver game)
     {
         Pushes++;
         var player = Avatar;
+        var setDown = from;
         player.Node.Position = new Vector3(from.X, player.Node.Position.Y, from.Y);
         for (var wait = 0; wait < ReadySeconds / game.FrameSeconds && (wait < SettleFrames || !player.CanMove || player.IsPrepareing); wait++)
         {
@@ -190,7 +196,24 @@ internal sealed class SnagSurvey(GameDriver game)
 
         game.Release(thumb);
         game.Step();
+        if (Restaurants.CurrentRestaurantID != restaurant)
+        {
+            throw new DriverException($"Set down at ({setDown.X:0.##}, {setDown.Y:0.##}), the owner left {restaurant} for {Restaurants.CurrentRestaurantID}.");
+        }
+
         return found;
+    }
+
+    /// <summary>
+    /// The spot from which he travels on lies among the furniture too, and a push onto it would take him to the next
+    /// restaurant, whose floor the rest of the survey would then push him over. Here it is only floor.
+    /// </summary>
+    private static void StayHere()
+    {
+        foreach (var spot in Scenes.FindAll<HelicopterTrigger>())
+        {
+            spot.Node.SetActive(false);
+        }
     }
 
     /// <summary>Where a finger can press on the world rather than on a banner or a button.</summary>
