@@ -8,7 +8,7 @@ namespace Quorvale.Dev;
 /// A push is held where for some frames he moves at less than a third of his speed although a way open to him keeps at
 /// least half of it; a spot is a trap where no push of a whole drag gets him a step away.
 /// </summary>
-internal sealed class SnagSurvey(GameDriver game)
+public sealed class SnagSurvey(GameDriver game)
 {
     private const float Spacing = 0.5f;
     private const float Near = 0.6f;
@@ -23,10 +23,17 @@ internal sealed class SnagSurvey(GameDriver game)
     private const float OutOfReach = 1;
     private const float Probe = 0.1f;
     private const float ReadySeconds = 3;
-    private const float LeaveSeconds = 1.5f;
+    private const float ChaseSeconds = 60;
+
+    /// <summary>How long after letting go a station may still call him back: its time of leaving him alone, and some.</summary>
+    private const float RecallSeconds = 1.5f;
+
+    /// <summary>A flick of the thumb, and a push held past the time in which a station leaves him alone.</summary>
+    private static readonly float[] LeaveSeconds = [0.3f, 1.5f];
 
     private readonly Ground ground = Launch.State<Ground>();
     private readonly List<Vector2> snagged = [];
+    private readonly string restaurant = Restaurants.CurrentRestaurantID;
 
     public List<string> Lines { get; } = [];
 
@@ -39,13 +46,19 @@ internal sealed class SnagSurvey(GameDriver game)
     /// <summary>Pushes that ended with a station calling him in to work, as its work zone does to whoever steps on it.</summary>
     public int CalledIn { get; private set; }
 
-    /// <summary>Work spots that some straight way of leaving leads back into.</summary>
-    public int Recalled { get; private set; }
+    /// <summary>The drags from work spots after which the station called him back.</summary>
+    public List<Recall> Recalls { get; } = [];
 
-    public void Run()
+    /// <summary>Work spots that some straight way of leaving leads back into.</summary>
+    public int Recalled => Recalls.DistinctBy(each => each.Station).Count();
+
+    /// <param name="only">Surveys only the spots that it accepts.</param>
+    public void Run(Func<Vector2, bool>? only = null)
     {
+        StayHere();
         var starts = Scenes.FindAll<WalkArea>().Where(area => area.IsActive).SelectMany(area => Grid(area.Footprint))
             .Where(point => ground.IsFree(point, Body.DefaultRadius) && !ground.IsFree(point, Body.DefaultRadius + Near))
+            .Where(point => only is null || only(point))
             .ToList();
         foreach (var start in starts)
         {
@@ -62,29 +75,40 @@ internal sealed class SnagSurvey(GameDriver game)
     }
 
     /// <summary>
-    /// From every work spot, pushes in every direction for as long as the station leaves him alone after he walks off:
-    /// where furniture round the work zone keeps him in it, the station calls him back in.
+    /// From every work spot, drags in every direction, as briefly as a flick and for longer than the station leaves him
+    /// alone after he walks off: where the drag leaves him in the work zone, or furniture round it keeps him there, the
+    /// station calls him back in, after he lets go or while he still pushes.
     /// </summary>
-    public void LeaveWorkSpots()
+    /// <param name="only">Surveys only the stations whose ids it accepts; the desk's is "the desk".</param>
+    public void LeaveWorkSpots(Func<string, bool>? only = null)
     {
         var spots = Scenes.FindAll<ProcessingArea>().Where(each => each.IsActive && each.IsUnlocked && !each.MetaModel.automaticProcessing)
             .Select(each => (each.ID, each.ChefPoint.Position))
-            .Concat(Scenes.FindAll<CashierArea>().Where(each => each.IsActive).Select(each => ("the desk", each.CashierPoint.Position)));
+            .Concat(Scenes.FindAll<CashierArea>().Where(each => each.IsActive).Select(each => ("the desk", each.CashierPoint.Position)))
+            .Where(each => only is null || only(each.Item1));
+        StayHere();
         foreach (var (id, at) in spots)
         {
-            var back = 0;
-            for (var i = 0; i < 2 * Directions; i++)
+            var before = Recalls.Count;
+            foreach (var seconds in LeaveSeconds)
             {
-                var (sin, cos) = MathF.SinCos(i * MathF.Tau / (2 * Directions));
-                var before = CalledIn;
-                Push(Footprint.Flatten(at), new Vector2(cos, sin), LeaveSeconds);
-                back += CalledIn - before;
+                for (var i = 0; i < 2 * Directions; i++)
+                {
+                    var (sin, cos) = MathF.SinCos(i * MathF.Tau / (2 * Directions));
+                    var (way, calledIn) = (new Vector2(cos, sin), CalledIn);
+                    Push(Footprint.Flatten(at), way, seconds, afterwards: RecallSeconds);
+                    if (CalledIn > calledIn)
+                    {
+                        Recalls.Add(new Recall(id, seconds, way));
+                    }
+                }
             }
 
-            if (back > 0)
+            var found = Recalls[before..];
+            if (found.Count > 0)
             {
-                Recalled++;
-                Lines.Add($"called back to {id}'s work spot ({at.X:0.##}, {at.Z:0.##}) in {back} of {2 * Directions} ways of leaving it");
+                var ways = string.Join(" and ", LeaveSeconds.Select(seconds => $"{found.Count(each => each.Seconds == seconds)} by a {seconds} s drag"));
+                Lines.Add($"called back to {id}'s work spot ({at.X:0.##}, {at.Z:0.##}) in {ways}, of {2 * Directions} ways of leaving it");
             }
         }
     }
@@ -131,12 +155,17 @@ internal sealed class SnagSurvey(GameDriver game)
 
     /// <summary>
     /// Sets him at a spot, waits until he may walk (a work zone there calls him in first), and pushes with a fresh touch;
-    /// the spot where he was held, if he was.
+    /// the spot where he was held, if he was. After letting go he stands <paramref name="afterwards"/> seconds more, in
+    /// which a station may still call him in.
     /// </summary>
-    private Vector2? Push(Vector2 from, Vector2 way, float seconds, float until = float.MaxValue)
+    private Vector2? Push(Vector2 from, Vector2 way, float seconds, float until = float.MaxValue, float afterwards = 0)
     {
         Pushes++;
         var player = Avatar;
+        var setDown = from;
+
+        // Zones take no notice of him while he chases the thief, so no station would call him in: the chase ends first.
+        game.Until(() => !player.IsArresting, ChaseSeconds, what: "the end of the thief's chase");
         player.Node.Position = new Vector3(from.X, player.Node.Position.Y, from.Y);
         for (var wait = 0; wait < ReadySeconds / game.FrameSeconds && (wait < SettleFrames || !player.CanMove || player.IsPrepareing); wait++)
         {
@@ -190,7 +219,33 @@ internal sealed class SnagSurvey(GameDriver game)
 
         game.Release(thumb);
         game.Step();
+        for (var frame = 0; frame < afterwards / game.FrameSeconds && player.CanMove; frame++)
+        {
+            game.Step();
+            if (IsOnFoot && player.IsPrepareing)
+            {
+                CalledIn++;
+            }
+        }
+
+        if (Restaurants.CurrentRestaurantID != restaurant)
+        {
+            throw new DriverException($"Set down at ({setDown.X:0.##}, {setDown.Y:0.##}), the owner left {restaurant} for {Restaurants.CurrentRestaurantID}.");
+        }
+
         return found;
+    }
+
+    /// <summary>
+    /// The spot from which he travels on lies among the furniture too, and a push onto it would take him to the next
+    /// restaurant, whose floor the rest of the survey would then push him over. Here it is only floor.
+    /// </summary>
+    private static void StayHere()
+    {
+        foreach (var spot in Scenes.FindAll<HelicopterTrigger>())
+        {
+            spot.Node.SetActive(false);
+        }
     }
 
     /// <summary>Where a finger can press on the world rather than on a banner or a button.</summary>
@@ -262,4 +317,7 @@ internal sealed class SnagSurvey(GameDriver game)
 
         return string.Join('/', names);
     }
+
+    /// <summary>A station called the owner back after he left its work spot by a drag of so many seconds this way.</summary>
+    public readonly record struct Recall(string Station, float Seconds, Vector2 Way);
 }
