@@ -11,6 +11,9 @@ public sealed partial class MainUI
     [Authored] private readonly Node getCoinFreeObj = null!;
     [Authored] private readonly Label adCanGetCoinCount = null!;
 
+    /// <summary>The machine went idle under a press begun on its button, which stays until that press is over.</summary>
+    private bool isAtmButtonHeld;
+
     public bool GetCoinByAdBtnIsShowing { get; private set; }
 
     private static PackageManager Wallet => GameCenter.Instance.PackageManager;
@@ -64,11 +67,27 @@ public sealed partial class MainUI
     private void OnAtmStateChanged(object[] args)
     {
         var isActive = args is [true];
-        atmBtn.SetVisible(isActive);
+        // A press that went down on the button keeps it until it lifts, so that a tap begun in the machine's last
+        // moment still reaches it instead of finding the button gone.
+        isAtmButtonHeld = !isActive && atmBtn.IsPressed;
+        atmBtn.SetVisible(isActive || isAtmButtonHeld);
         if (isActive)
         {
             RefreshFreeMarkers();
             atmCanGetCoinCount.SetNumber(Restaurants.CurrentScoreToCoin());
+        }
+    }
+
+    /// <summary>
+    /// Once the press that held the button is over, the button follows the machine again. A tap on a machine that is
+    /// already idle posts no change, so this looks at the machine itself.
+    /// </summary>
+    private void LetGoOfAtmButton()
+    {
+        if (isAtmButtonHeld && !atmBtn.IsPressed)
+        {
+            isAtmButtonHeld = false;
+            atmBtn.SetVisible(Wallet.AtmCurState == PackageManager.ATMState.Activate);
         }
     }
 

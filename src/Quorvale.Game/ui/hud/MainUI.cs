@@ -57,7 +57,11 @@ public sealed partial class MainUI : BaseDialog
         timer?.Dispose();
     }
 
-    protected override void Update() => UpdateAd();
+    protected override void Update()
+    {
+        LetGoOfAtmButton();
+        UpdateAd();
+    }
 
     private void AddButtonHandlers()
     {

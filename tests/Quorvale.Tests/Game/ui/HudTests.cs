@@ -86,6 +86,32 @@ public sealed class HudTests : ScreenTestBase
         Assert.True(Driver.Shows("MainUI/SpeedUp/Timer"));
     }
 
+    /// <summary>
+    /// The machine goes idle on the tick that falls between the press and the lift. A tap then pays, and a press that
+    /// slides off pays nothing; either way the button goes once the press is over, though an idle machine posts nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_begun_on_the_cash_machine_in_the_last_moment_of_its_run_keeps_it_until_it_lifts(bool slidesOff)
+    {
+        Build("RevolvingTable_1");
+        Driver.Until(() => !Driver.Shows("MainUI/CashMachine"), seconds: 25);
+        Driver.Until(() => Driver.Shows("MainUI/CashMachine"), seconds: 15);
+        var active = Time.Now;
+        Driver.Until(() => Time.Now >= active + 19.9f);
+
+        var spot = Driver.Widget("MainUI/CashMachine").Require<UiRect>().ScreenCenter;
+        Driver.Press(spot);
+        Driver.Wait(0.3f);
+        Assert.Equal(
+            (PackageManager.ATMState.NonActivated, true), (Wallet.AtmCurState, Driver.Shows("MainUI/CashMachine")));
+        Driver.Release(slidesOff ? new Vector2(360, 780) : spot);
+        Driver.Step(2);
+
+        Assert.Equal((slidesOff ? 0 : 30, false), (Wallet.Coin, Driver.Shows("MainUI/CashMachine")));
+    }
+
     [Theory]
     [InlineData(138 * 3600 + (52 * 60) + 40, "138:52:3[89]")]
     [InlineData(3600 + 4, "1:00:0[23]")]

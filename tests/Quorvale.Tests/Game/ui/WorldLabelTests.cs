@@ -305,6 +305,40 @@ public sealed class WorldLabelTests : IDisposable
         Assert.True(other == "porter" ? !max.IsHidden && rival.IsHidden : max.IsHidden && !rival.IsHidden);
     }
 
+    /// <summary>
+    /// A short stack held toward the camera shows lower than the owner's head, so a MAX over it would lie over his hair
+    /// or hat; it stands clear above his head instead, in every restaurant's look. Counted on his drawn pixels, with it
+    /// shown and with it hidden.
+    /// </summary>
+    [Theory]
+    [InlineData("Restaurant_Japan", "Octopus")]
+    [InlineData("Restaurant_Korea", "Cabbage")]
+    [InlineData("Restaurant_Thailand", "Coconut")]
+    [InlineData("Restaurant_America", "Lobster")]
+    [InlineData("Restaurant_Undersea", "SeaUrchin")]
+    public void A_full_stacks_max_lies_over_nothing_of_the_owner(string restaurant, string goods)
+    {
+        using var game = new TestGame(TestGame.Options);
+        game.UntilPlayable();
+        GameCenter.Instance.UIManager.IsReceivedFreeCoupon = true;
+        game.TravelTo(restaurant);
+        game.Carry(goods, goods, goods);
+        var towardCamera = -Vector3.Normalize(Camera.Main!.Forward with { Y = 0 });
+        // Away from the pads by which he starts, where a MAX would hide rather than stand over another's pad, and back a
+        // step, which turns him toward the camera.
+        game.WalkTo(game.Player.Node.Position - (towardCamera * 3), within: 0.3f);
+        game.WalkTo(game.Player.Node.Position + towardCamera, within: 0.3f);
+        game.Wait(0.5f);
+        var max = game.Player.Node.Find("Full")!;
+        Assert.False(max.Require<WorldLabel>().IsHidden);
+
+        var shown = OwnerInSight(game);
+        max.SetActive(false);
+        var without = OwnerInSight(game);
+
+        Assert.InRange(without - shown, 0, 0.001f);
+    }
+
     [Fact]
     public void A_panel_that_finds_no_room_beside_the_HUD_hides_until_it_does()
     {
@@ -332,6 +366,14 @@ public sealed class WorldLabelTests : IDisposable
         window ??= GameWindow.OpenHidden();
         renderer ??= new FrameRenderer(window.Gl);
         return LabelReport.Faults(renderer, game.Engine, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>The share of the owner's pixels that the frame shows, his silhouette counted, the HUD left out.</summary>
+    private float OwnerInSight(TestGame game)
+    {
+        window ??= GameWindow.OpenHidden();
+        renderer ??= new FrameRenderer(window.Gl);
+        return SubjectShare.Measure(renderer, game.Engine, Screen.Width, Screen.Height, _ => false)!.Value.WithSilhouette;
     }
 
     private static void StandBefore(TestGame game, Construction construction)
