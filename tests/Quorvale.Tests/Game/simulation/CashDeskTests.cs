@@ -124,6 +124,38 @@ public class CashDeskTests
     }
 
     /// <summary>
+    /// His escape goes off where the player's screen shows it: where he vanishes when the owner is near enough for the
+    /// screen to show that place, and otherwise beside the owner, on the way he went.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void His_escape_shows_on_the_screen_wherever_the_owner_is(bool isNear)
+    {
+        using var game = Robbed();
+        var getaway = game.Desk.ThiefDestination.Position;
+        game.Player.Node.Position = isNear ? getaway + new Vector3(3, 0, -2) : FarEnd with { X = 15 };
+
+        game.Until(() => !game.Player.IsArresting, seconds: 20);
+
+        var puff = game.Desk.Node.Find("Puff")!;
+        var onScreen = Camera.Main!.WorldToScreen(puff.Position);
+        var (owner, away) = (Footprint.Flatten(game.Player.Node.Position), Footprint.Flatten(getaway));
+        Assert.True(puff.Require<ParticleEffect>().IsPlaying);
+        Assert.InRange(onScreen.X, 0, Screen.Width);
+        Assert.InRange(onScreen.Y, 0, Screen.Height);
+        Assert.InRange(
+            Vector2.Distance(Footprint.Flatten(puff.Position), isNear ? away : owner),
+            isNear ? 0 : Thief.EscapeSeenBeside - 0.01f,
+            isNear ? 0.01f : Thief.EscapeSeenBeside + 0.01f);
+        if (!isNear)
+        {
+            var way = Vector2.Normalize(away - owner);
+            Assert.InRange(Vector2.Dot(Vector2.Normalize(Footprint.Flatten(puff.Position) - owner), way), 0.99f, 1.01f);
+        }
+    }
+
+    /// <summary>
     /// From the moment he grabs the coins a marker stands over him, and during the chase a pointer at the owner's feet
     /// turns toward him; both go with him.
     /// </summary>

@@ -9,6 +9,15 @@ public sealed class Thief : SceneObject
     [Authored] private readonly Animator animator = null!;
     [Authored] private readonly Node carryPoint = null!;
 
+    /// <summary>
+    /// How far from the owner, on the way the thief went, his escape shows when the place he vanished is off the screen:
+    /// where the red pointer at the owner's feet pointed at him.
+    /// </summary>
+    public const float EscapeSeenBeside = 2.2f;
+
+    /// <summary>How far inside the screen's edge the place he vanishes must be for the escape to show there.</summary>
+    private const float ScreenMargin = 60;
+
     /// <summary>Played when he gets away. He is hidden by then, so it must not be below his node.</summary>
     [Authored] private readonly ParticleEffect particle = null!;
 
@@ -71,6 +80,7 @@ public sealed class Thief : SceneObject
         }
 
         commodities.Clear();
+        particle.Node.Position = WhereTheEscapeShows(particle.Node.Position);
         particle.Play();
         Track("run_away");
     }
@@ -92,6 +102,25 @@ public sealed class Thief : SceneObject
     private static float RandomScatter() => Chance.Range(-ScatterRange, ScatterRange);
 
     private static void Track(string label) => Tracker.Send("mini_game", "thief", label);
+
+    /// <summary>
+    /// Where he vanished when the player's screen shows that place, and otherwise beside the owner on the way the thief
+    /// went, so that the player sees him go wherever the owner is.
+    /// </summary>
+    private Vector3 WhereTheEscapeShows(Vector3 effect)
+    {
+        var vanished = Node.Position with { Y = effect.Y };
+        if (CameraHelper.MainCamera is not { } camera || !GameCenter.IsNotNull
+            || camera.WorldToScreen(vanished) is { X: > ScreenMargin, Y: > ScreenMargin } place
+                && place.X < Screen.Width - ScreenMargin && place.Y < Screen.Height - ScreenMargin)
+        {
+            return vanished;
+        }
+
+        var owner = GameCenter.Instance.Player.Node.Position with { Y = effect.Y };
+        var way = vanished - owner;
+        return way.Length() <= EscapeSeenBeside ? vanished : owner + (Vector3.Normalize(way) * EscapeSeenBeside);
+    }
 
     private Vector3 AboveHands(float height) => carryPoint.Position + (Vector3.UnitY * height);
 
