@@ -51,9 +51,9 @@ public sealed class RestaurantCheckTests
         new(Plan, @"(id: RicePorter, .*\n\s+from: \[\w+), \w+\]", "$1]", "porters-supplied"),
         new(Plan, @"(id: ShrimpPorter, worker: )\w+", "${1}Porter_Octopus", "once-in-scene"),
 
-        // The cashier's pad where it lay before it was moved clear of the till; the bin on the bin; the desk's coins
+        // The cashier's pad near where it lay before it was moved clear of the till; the bin on the bin; the desk's coins
         // on its till.
-        new(Plan, @"cashierPad: \[-1.2, 0, -3.95\]", "cashierPad: [-1.2, 0, -3.7]", "zones-apart", "CashierPost/Unlock and CashDesk/TillZone"),
+        new(Plan, @"cashierPad: \[-3.08, 0, -2.63\]", "cashierPad: [-1.2, 0, -3.7]", "zones-apart", "CashierPost/Unlock and CashDesk/TillZone"),
         new(Plan, @"\{use: bin, (at: \[.*?\]).*", "$0\n    - {use: bin, $1}", "zones-apart", "Bin/Zone and Bin/Zone"),
         new(Plan, @"(use: cash-desk, )", "${1}coins: [0.6, 0, -3.2], ", "zones-apart", "CashDesk/CoinZone and CashDesk/TillZone"),
 
@@ -84,6 +84,11 @@ public sealed class RestaurantCheckTests
         new(Plan, @"(id: OctopusSashimiStation, at: \[-18.7, 0, -0.7\], )", "${1}pad: [33.4, 0, -6.3], ", "zones-apart",
             "CarpStreamers/Unlock and OctopusSashimiStation/Unlock", Run: "japan, pads"),
 
+        // The octopus porter's pad on the way from the crane to the grill, where the guide leads the owner in his first
+        // minute.
+        new(Plan, "(id: OctopusPorter, )", "${1}pad: [-2.7, 0, 0], ", "pads-off-the-ways",
+            "the pad of 'OctopusPorter' takes the owner", Run: "japan, pads"),
+
         // Without people, decorations and a dining stage, the restaurant is short of constructions and staff.
         new(Plan, @"    - \{use: counter, id: AutoDiningPipeline_2,(.*\n)+?(?=\n)", "", "enough-constructions", Run: "japan, stripped"),
         new(Plan, @"    - \{use: porter-post,(.*\n)+?(?=\n)", "", "staffed", Run: "japan, stripped"),
@@ -97,6 +102,11 @@ public sealed class RestaurantCheckTests
         new(Plan, @"\{use: boarding-spot.*", "$0\n    - {use: solid, at: [-7.1, 0, 6.7], radius: 0.3}", "thief-runs-over-open-floor",
             Run: "japan, thief"),
         new(Plan, @"floors: \[\[-22, -10.9, 17.5, 11.6\]", "floors: [[-22, -10.9, -1, 11.6]", "thief-comes", Run: "japan, small floor"),
+
+        // "Table 115" where it stood before: by the right side of the screen its name turns to the pad's upper left, over
+        // the table that is already built there.
+        new("scenes/korea.yaml", @"\n  names:\n", "\n  names:\n    DiningTable_2: {side: aboveRight, shift: [0, 0.4]}\n",
+            "name-shows-by-the-edge", "lies on the furniture of 'DiningTable_1'", Run: "korea"),
 
         new("scenes/korea.yaml", @"areas: \[KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet\]",
             "areas: [KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet, KimchiBuffet, FriedRiceCakeBuffet]", "buffet-dishes", Run: "korea"),
@@ -114,10 +124,17 @@ public sealed class RestaurantCheckTests
         ("SashimiChef: {side: left}; PufferPorter: {side: above, shift: [0, -0.1]}", "name-off-other-names", "lies on the name of 'PufferPorter'"),
         ("WaiterPost_2: {side: above}", "name-off-other-pads", "lies on the pad of 'TaikoDrum'"),
         ("CashDesk: {side: left}", "name-off-floor-marks", "lies on the mark of CashMachine/Zone"),
-        ("ShrimpResourceArea_1: {side: right}", "name-nearest-its-pad", "stands nearer to the mark of Bin/Zone than to its own pad"),
+        ("ShrimpResourceArea_1: {side: right}", "name-nearest-its-pad", "is not clearly nearer to its own pad than to the mark of Bin/Zone"),
+
+        // Above its pad, the shrimp porter's name is a little nearer to its own pad than to the grill's drop zone beside
+        // it, not so much nearer that a glance tells which of the two it names.
+        ("ShrimpPorter: {side: above}", "name-nearest-its-pad", "is not clearly nearer to its own pad than to the mark of TakoyakiStation/DropZone"),
 
         // Right of its pad, the sushi chef's name turns to the pad's left by the right side of the screen, onto a porter's pad.
         ("SushiChef: {side: right}", "name-shows-by-the-edge", "lies on the pad of 'RicePorter'"),
+
+        // Right of its pad, the cashier's name turns to the pad's left by the side of the screen, onto the cash machine.
+        ("CashierPost: {side: right}", "name-shows-by-the-edge", "lies on CashMachine, as if it named it"),
     ];
 
     public static TheoryData<string, string, string> NamesPlanted

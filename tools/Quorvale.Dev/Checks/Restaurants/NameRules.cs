@@ -6,8 +6,9 @@ namespace Quorvale.Dev;
 /// Every pad's name reads as its own pad's. Standing where the game stands it, at the side of its pad that the content
 /// chose, with its longest text of all the languages in that language's font, a name lies on no other pad or name
 /// that can be offered with it, on no mark on the floor that can show with it, and on none of the furniture that it
-/// would be read as naming; and no other pad or mark lies nearer to it than its own pad. Whatever the order of
-/// building, what can show at once is what one stage can hold: two things of which neither has to come first.
+/// would be read as naming; and every other pad or mark stands at least half as far again from it as its own pad.
+/// Whatever the order of building, what can show at once is what one stage can hold: two things of which neither has
+/// to come first.
 /// </summary>
 internal static class NameRules
 {
@@ -24,6 +25,11 @@ internal static class NameRules
     /// <summary>Outlines that only touch, edge to edge, do not hide each other.</summary>
     private const float Touching = 1;
 
+    /// <summary>
+    /// How many times as far as its own pad any other pad or mark stands from a name: a name barely nearer its own pad
+    /// than another's still reads as the other's to a player who glances at it.
+    /// </summary>
+    private const float Clearly = 1.5f;
 
     public static IEnumerable<ContentError> Check(Site site)
     {
@@ -110,26 +116,33 @@ internal static class NameRules
                     yield return site.At(OffFloorMarks, construction.Node, Says($"lies on {what}"));
                 }
             }
-            else if (Separation(box, outline) is var apart and > Touching && apart < own)
+            else if (Separation(box, outline) is var apart and > Touching && apart < own * Clearly)
             {
-                yield return site.At(NearestItsPad, construction.Node, Says($"stands nearer to {what} than to its own pad"));
+                yield return site.At(NearestItsPad, construction.Node, Says($"is not clearly nearer to its own pad than to {what}"));
             }
         }
 
-        var named = ItsOwn(site, construction);
-        foreach (var what in scene.Furniture
-                     .Where(piece => !named.Contains(piece.Owner!) && CanStandWith(site, construction, piece.Owner))
-                     .Where(piece => Lies(box, piece.Outline))
-                     .Select(piece => piece.Name)
-                     .Distinct())
+        foreach (var what in FurnitureUnder(site, construction, box, scene))
         {
             yield return site.At(OffFurniture, construction.Node, Says($"lies on {what}, as if it named it"));
         }
     }
 
+    /// <summary>The furniture, not the construction's own, that can stand while it is offered and that a name lies on.</summary>
+    private static IEnumerable<string> FurnitureUnder(Site site, Construction construction, Vector2[][] box, Scenery scene)
+    {
+        var named = ItsOwn(site, construction);
+        return scene.Furniture
+            .Where(piece => !named.Contains(piece.Owner!) && CanStandWith(site, construction, piece.Owner))
+            .Where(piece => Lies(box, piece.Outline))
+            .Select(piece => piece.Name)
+            .Distinct();
+    }
+
     /// <summary>
     /// Where the side of the screen would cut a name at the left or right of its pad, it stands at the pad's other side:
-    /// there too it lies on no pad or name and stands nearer to its own pad than to any other.
+    /// there too it lies on no pad, name or furniture that it would be read as naming, and stands clearly nearer to its own
+    /// pad than to any other.
     /// </summary>
     private static IEnumerable<ContentError> AtTheOtherSide(Site site, Construction construction, Scenery scene, Camera camera)
     {
@@ -160,10 +173,15 @@ internal static class NameRules
             {
                 yield return site.At(ShowsByTheEdge, construction.Node, Says($"lies on the name of '{other.ID}'"));
             }
-            else if (Separation(box, scene.Pads[other]) is var apart and > Touching && apart < own)
+            else if (Separation(box, scene.Pads[other]) is var apart and > Touching && apart < own * Clearly)
             {
-                yield return site.At(ShowsByTheEdge, construction.Node, Says($"stands nearer to the pad of '{other.ID}' than to its own pad"));
+                yield return site.At(ShowsByTheEdge, construction.Node, Says($"is not clearly nearer to its own pad than to the pad of '{other.ID}'"));
             }
+        }
+
+        foreach (var what in FurnitureUnder(site, construction, box, scene))
+        {
+            yield return site.At(ShowsByTheEdge, construction.Node, Says($"lies on {what}, as if it named it"));
         }
     }
 

@@ -184,7 +184,7 @@ internal static class PadRules
         Site.OwnerOf(zone) is not ProcessingArea { MetaModel.automaticProcessing: true } station
         || station.ProcessingTrigger != zone;
 
-    private static string Name(Component zone) => Site.OwnerOf(zone) is { } owner ? $"{owner.ID}/{zone.Node.Name}" : $"{zone.Node.Parent!.Name}/{zone.Node.Name}";
+    internal static string Name(Component zone) => Site.OwnerOf(zone) is { } owner ? $"{owner.ID}/{zone.Node.Name}" : $"{zone.Node.Parent!.Name}/{zone.Node.Name}";
 
     private static bool IsGoneBefore(Site site, PlayerTrigger zone, PlayerTrigger other) =>
         zone is UnlockTriggerPresenter && Site.OwnerOf(zone) is { } built && Site.OwnerOf(other) is { } later

@@ -23,7 +23,7 @@ public sealed class RestaurantsArePlayable : IContentRule
                 errors.AddRange([.. OrderRules.Check(site), .. RoomRules.Check(site), .. BeltRules.Check(site)]);
                 errors.AddRange([.. LandmarkRules.Check(site), .. PadRules.Check(site), .. WalkwayRules.Check(site)]);
                 errors.AddRange([.. GroundRules.Check(site), .. WedgeRules.Check(site), .. ThiefRules.Check(site)]);
-                errors.AddRange(NameRules.Check(site));
+                errors.AddRange([.. NameRules.Check(site), .. PassingRules.Check(site)]);
             }
 
             return errors;
