@@ -19,6 +19,7 @@ public sealed class RestaurantCheckTests
         ["japan, thief"] = "Restaurant_Japan",
         ["japan, small floor"] = "Restaurant_Japan",
         ["korea"] = "Restaurant_Korea",
+        ["america"] = "Restaurant_America",
     };
 
     // A file of the real restaurant, a pattern in it, what spoils it, and the rule that must then report. Where a rule
@@ -110,6 +111,11 @@ public sealed class RestaurantCheckTests
 
         new("scenes/korea.yaml", @"areas: \[KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet\]",
             "areas: [KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet, KimchiBuffet, FriedRiceCakeBuffet]", "buffet-dishes", Run: "korea"),
+
+        // The carrots' crate where it stood before it was moved off their bed: pushed along the bed, he puts a shoulder
+        // into a gap narrower than he is that ends at the sea, with no floor beyond it for the other gap fault to see.
+        new("scenes/america.yaml", @"(id: CarrotResourceArea_1\n.*\n.*\n\s+pallet: )\[1.95, 0, -0.2\]", "${1}[1.95, 0, 0]", "no-narrow-gap",
+            "leads nowhere", Run: "america"),
 
         // The first restaurant is opened before the check listens, so the game's own complaints are planted in another.
         new("restaurants/korea.yaml", @"\{id: Porter_Rice,", "{id: Porter_Rise,", "recorded", Run: "korea"),

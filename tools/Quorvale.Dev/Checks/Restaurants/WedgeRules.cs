@@ -3,7 +3,8 @@ namespace Quorvale.Dev;
 /// <summary>
 /// Nowhere on the floor can the owner get caught. At every stage of building, wherever pushing the joystick takes him,
 /// he is held by no more than a square corner holds him, and never by a gap that is too narrow for him although the
-/// floor right beyond it is open. Two things that he slides into with such a gap between them do both. Nor does he
+/// floor right beyond it is open, or by a narrow gap that leads nowhere but catches his shoulder where he would
+/// otherwise slide past. Two things that he slides into with such a gap between them do both. Nor does he
 /// walk into a pocket between pieces of furniture, such as the step between two stations along a belt, that only lets
 /// him out the way he came, however deep the furniture round it.
 /// </summary>
@@ -26,6 +27,12 @@ internal static class WedgeRules
     private const float GapAhead = 1;
 
     private const float Clear = 0.05f;
+
+    /// <summary>Any opening at all between two things, however thin.</summary>
+    private const float Hair = 0.005f;
+
+    /// <summary>How far in front of him an opening has to go on to be a pocket rather than a corner.</summary>
+    private const float PocketDepth = 0.25f;
 
     /// <summary>Only spots this close to something can hold anyone.</summary>
     private const float Near = 0.6f;
@@ -90,7 +97,7 @@ internal static class WedgeRules
     /// <summary>What is wrong with a spot that pushing has taken the owner to, if anything.</summary>
     private static (CheckRule Rule, string Text)? Fault(Ground ground, Vector2 spot, float speed)
     {
-        var (held, boxedIn, isAtGap) = (0, 0, false);
+        var (held, boxedIn, isAtGap, isAtDeadEnd) = (0, 0, false, false);
         foreach (var way in Ways)
         {
             var end = Push(ground, spot, way * speed, PushSeconds, stopsWhenStill: false, away: Away);
@@ -104,6 +111,10 @@ internal static class WedgeRules
                 held++;
                 isAtGap |= IsGapAhead(ground, spot, way);
             }
+            else if (IsPocketAhead(ground, end, way))
+            {
+                isAtDeadEnd = true;
+            }
             else if (ground.IsInFurniture(spot + (way * (Body.DefaultRadius + (2 * Clear)))))
             {
                 // Furniture too deep to see open floor past it holds him as surely; only the floor's edge does not count.
@@ -113,7 +124,8 @@ internal static class WedgeRules
 
         return held >= HeldWays ? (Wedged, "gets wedged")
             : held + boxedIn >= HeldWays ? (Pocket, "walks into a pocket between furniture that he can only back out of")
-            : isAtGap ? (Gap, "is held at a gap narrower than he is") : null;
+            : isAtGap ? (Gap, "is held at a gap narrower than he is")
+            : isAtDeadEnd ? (Gap, "steps into a gap narrower than he is that leads nowhere") : null;
     }
 
     /// <summary>
@@ -122,6 +134,40 @@ internal static class WedgeRules
     /// </summary>
     public static bool IsGapAhead(Ground ground, Vector2 spot, Vector2 way) =>
         ground.IsFree(spot + (way * (Body.DefaultRadius + (2 * Clear))), Clear) && HasFloorWithin(ground, spot, way, GapAhead);
+
+    /// <summary>
+    /// Where he stands held, an opening too narrow for him goes on straight in front of him, and a step that keeps at
+    /// least half of the push is open to him: a pocket between two things that he pushes a shoulder into and that holds
+    /// him where he would slide past them if they stood flush or left him room. A square corner or a seam between two
+    /// parts of a wall closes within a step, and pushing into a wall leaves him no such step.
+    /// </summary>
+    private static bool IsPocketAhead(Ground ground, Vector2 spot, Vector2 way)
+    {
+        for (var distance = Body.DefaultRadius + Clear; distance <= Body.DefaultRadius + PocketDepth; distance += Clear)
+        {
+            if (!ground.IsFree(spot + (way * distance), Hair))
+            {
+                return false;
+            }
+        }
+
+        return ground.IsFree(spot + (way * (Body.DefaultRadius + PocketDepth)), Clear) && HasStepKeeping(ground, spot, way);
+    }
+
+    private static bool HasStepKeeping(Ground ground, Vector2 spot, Vector2 way)
+    {
+        for (var i = 0; i < 72; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / 72);
+            var step = new Vector2(cos, sin);
+            if (Vector2.Dot(step, way) >= 0.5f && ground.IsFree(spot + (step * (2 * Clear)), Body.DefaultRadius - 0.01f))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool HasFloorWithin(Ground ground, Vector2 spot, Vector2 way, float within)
     {
