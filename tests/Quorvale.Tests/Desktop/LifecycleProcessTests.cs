@@ -92,11 +92,21 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     [Fact]
     public void A_kill_right_after_something_is_built_keeps_it()
     {
-        var (towards, walk, paying, id) = PlanTheFirstBuild();
+        var (towards, walk, id) = PlanTheFirstBuild();
         using var game = PlayUntilCoinsAreTaken();
+        var window = new FirstBuildInSight(desktop, game);
 
-        game.Steer(towards, walk);
-        Thread.Sleep(TimeSpan.FromSeconds(paying + 1));
+        // A busy machine draws fewer frames, and the game's clock then falls behind the wall clock, so the walk
+        // ends short of the pad and goes on in short steps until the wallet shows him paying.
+        game.Steer(towards, walk * 0.8f);
+        for (var step = 0; !window.AwaitPaying(); step++)
+        {
+            Assert.True(step < 12, "The owner was not seen to pay on the way to the pad.");
+            game.Steer(towards, 0.25f);
+        }
+
+        window.AwaitTheArrowMovingOn();
+        Thread.Sleep(TimeSpan.FromSeconds(1));
         game.Kill();
 
         using var twin = OpenTheSave();
@@ -583,7 +593,7 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
     /// Plays a new game as <see cref="PlayUntilCoinsAreTaken"/> does, and tells the joystick's way from there to the
     /// first thing that the coins buy, and how long paying for it takes once the owner stands still on its pad.
     /// </summary>
-    private static (Vector2 Direction, float Seconds, float Paying, string Id) PlanTheFirstBuild()
+    private static (Vector2 Direction, float Seconds, string Id) PlanTheFirstBuild()
     {
         using var twin = new TestGame(TestGame.Options);
         twin.UntilPlayable();
@@ -598,9 +608,8 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
             way.Length() / GameCenter.Instance.Player.PlayerSo.moveSpeed);
 
         Steer(twin, towards, walk);
-        var start = Time.Now;
         twin.Until(() => built.IsUnlocked);
-        return (towards, walk, Time.Now - start, built.ID);
+        return (towards, walk, built.ID);
     }
 
     /// <summary>The joystick as <see cref="WindowedGame.Steer"/> holds it with the real mouse.</summary>
@@ -613,6 +622,60 @@ public sealed class LifecycleProcessTests(VirtualDesktop desktop) : IClassFixtur
         twin.Wait(seconds);
         twin.Release(thumb + (direction * 200));
         twin.Step();
+    }
+
+    /// <summary>
+    /// What the player sees of the first build: the coins counted down in the wallet as he pays, and then the guide's
+    /// arrow over the pad he stands on going on to the next thing to build.
+    /// </summary>
+    private sealed class FirstBuildInSight(VirtualScreen screen, GameProcess game)
+    {
+        private readonly (int X, int Y, int Width, int Height) place = game.Geometry;
+        private bool[]? wallet;
+
+        /// <summary>Whether the wallet's figure changes within a second and a half, as it does while he pays.</summary>
+        public bool AwaitPaying()
+        {
+            wallet ??= WalletDigits();
+            for (var watching = Stopwatch.StartNew(); watching.Elapsed < TimeSpan.FromSeconds(1.5); Thread.Sleep(100))
+            {
+                if (WalletDigits().Zip(wallet).Count(pair => pair.First != pair.Second) > ChangedDigitPixels)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        /// <summary>Waits until the arrow no longer stands over him in the window's middle.</summary>
+        public void AwaitTheArrowMovingOn() => VirtualScreen.Await(
+            () => ArrowPixelsInMiddle() < 20 || (game.HasExited ? throw new DriverException(game.Errors) : false),
+            "the guide's arrow to leave the pad that was paid for");
+
+        /// <summary>Enough pixels of a digit that a figure which changed is not taken for noise.</summary>
+        private int ChangedDigitPixels => place.Height / 20;
+
+        /// <summary>The white figures of the coin counter at the upper left.</summary>
+        private bool[] WalletDigits()
+        {
+            using var look = Look(0.15f, 0.03f, 0.2f, 0.04f);
+            return [.. look.Pixels.Select(pixel => Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)) > 225)];
+        }
+
+        /// <summary>The guide's arrow, a warm yellow in the light, above the owner's head.</summary>
+        private int ArrowPixelsInMiddle()
+        {
+            using var look = Look(0.33f, 0.2f, 0.34f, 0.3f);
+            return look.Pixels.Count(pixel =>
+                pixel is { Red: > 240, Green: > 200 and < 235, Blue: < 60 });
+        }
+
+        private SkiaSharp.SKBitmap Look(float left, float top, float width, float height) => screen.Look(
+            place.X + (int)(left * place.Width),
+            place.Y + (int)(top * place.Height),
+            (int)(width * place.Width),
+            (int)(height * place.Height));
     }
 
     private bool HasSavedTheCoins()
