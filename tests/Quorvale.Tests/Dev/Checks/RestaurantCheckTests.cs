@@ -109,6 +109,11 @@ public sealed class RestaurantCheckTests
         new("scenes/korea.yaml", @"\n  names:\n", "\n  names:\n    DiningTable_2: {side: aboveRight, shift: [0, 0.4]}\n",
             "name-shows-by-the-edge", "lies on the furniture of 'DiningTable_1'", Run: "korea"),
 
+        // The first table's pad where a person saw the owner on it and nothing was paid: his feet in front of it, where
+        // his legs hide it, lie in the table once it is built.
+        new("scenes/korea.yaml", @"\|\| -2.5\), 0, \$\(table_index && -2.3 \|\| 2\)", "|| -2.4), 0, $$(table_index && -2.3 || 1.9)",
+            "pads-clear-of-furniture", "'DiningTable_1'", Run: "korea"),
+
         new("scenes/korea.yaml", @"areas: \[KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet\]",
             "areas: [KimchiBuffet, FriedRiceCakeBuffet, KimchiPotBuffet, KimchiBuffet, FriedRiceCakeBuffet]", "buffet-dishes", Run: "korea"),
 

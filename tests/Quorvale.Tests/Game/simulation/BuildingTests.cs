@@ -1,4 +1,5 @@
 using Quorvale.Dev;
+using RestaurantList = Game.Manager.RestaurantManager.RestaurantLocalizationType;
 
 namespace Quorvale.Tests;
 
@@ -253,6 +254,44 @@ public class BuildingTests
         {
             AssertApart(game, [.. game.Pools.ActiveGuests.Where(guest => guest.IsSitting).Select(guest => guest.Node)]);
         }
+    }
+
+    /// <summary>
+    /// Where a person saw the owner stand on Korea's first table's pad and nothing was paid: his feet a little in front
+    /// of it, towards the camera, so that his legs hide it. It takes him and is built in the time that its price takes,
+    /// and the table appears clear of him, with nothing to move him aside.
+    /// </summary>
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.8f)]
+    public void The_owner_whose_figure_covers_a_tables_pad_pays_for_the_table_and_stays_clear_of_it(float feetOffThePad)
+    {
+        var store = Installation.ArrivedIn("Restaurant_Korea", RestaurantList.Japan, TestGame.Content);
+        using var game = new TestGame(TestGame.Options with { Store = store, Prepare = Shortcuts.WithoutInterruptions });
+        game.UntilPlayable();
+        game.Build("KimchiStation");
+
+        // The camera shows where the table's pad has appeared, and then comes back.
+        game.Wait(3);
+        game.Until(() => CameraHelper.IsFollowingPlayer, seconds: 10);
+        var table = game.Construction("DiningTable_1");
+        var pad = table.UnlockTrigger.Node.Require<TriggerZone>().Footprint;
+        var spot = pad.Center;
+        while (pad.DistanceTo(spot) < feetOffThePad)
+        {
+            spot -= Player.AwayFromCamera * 0.01f;
+        }
+
+        game.Wallet.AddCoin(1000, needSlowAction: false);
+        var feet = new Vector3(spot.X, 0, spot.Y);
+        game.Player.Node.Position = feet;
+
+        // Price 45: half a second before the first coin, ten of 1 and seven of 5 a tenth apart.
+        game.Wait(2.5f);
+        Assert.True(table.IsUnlocked, $"{table.ResidualCoinCount} left to pay with his feet at {feet}");
+        game.Step();
+        Assert.Equal(feet, game.Player.Node.Position);
+        Assert.True(Launch.State<Pathfinder>().IsFree(feet), $"he stands in the table at {feet}");
     }
 
     private static Vector3 NearSideOfPad(Construction construction, Node toward)

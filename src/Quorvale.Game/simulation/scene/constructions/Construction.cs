@@ -89,31 +89,6 @@ public abstract partial class Construction : SceneObject
     {
         RecordMaterials();
         Restaurant.Register(this);
-        var pad = UnlockTrigger.Node.Require<TriggerZone>();
-        pad.CountsReach &= !IsBuiltWhereBodyCoversPad(pad.Footprint);
-    }
-
-    /// <summary>
-    /// Whether what it builds lies between its pad and the camera, where the owner would stand when his body covers the
-    /// pad: taken there, he would stand in it once it shows, so such a pad takes only his feet.
-    /// </summary>
-    private bool IsBuiltWhereBodyCoversPad(Footprint pad)
-    {
-        const int Steps = 4;
-        const float Sampling = 0.05f;
-        var reach = Player.AwayFromCamera * Player.CoveredFloor;
-        foreach (var solid in FunctionObjectContainer.AllInChildren<Obstacle>())
-        {
-            for (var step = 1; step <= Steps; step++)
-            {
-                if ((pad with { Center = pad.Center - (reach * step / Steps) }).GapTo(solid.Footprint, Sampling) < Body.DefaultRadius)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
     }
 
     protected override void Start()
