@@ -52,8 +52,8 @@ public sealed class ThiefChaseTests
     /// <summary>
     /// From the moment the chase begins, the person keeps the joystick pointed the way the red pointer at the owner's
     /// feet points: straight at the thief, furniture or not, so that the owner slides along whatever he meets. Where
-    /// he starts: the far end, or south of the undersea belt, where the straight line to the thief first runs into the
-    /// belt's stations. He must still reach him before he is out.
+    /// he starts: the far end, or below the undersea belt, south and east of it, where the straight line to the thief
+    /// runs into the belt's stations. He must still reach him before he is out.
     /// </summary>
     [Theory]
     [InlineData("Restaurant_Japan", null)]
@@ -61,7 +61,7 @@ public sealed class ThiefChaseTests
     [InlineData("Restaurant_Thailand", null)]
     [InlineData("Restaurant_Undersea", null)]
     [InlineData("Restaurant_Undersea", new[] { 1.7f, -6.2f })]
-    [InlineData("Restaurant_Undersea", new[] { -0.9f, -10.4f })]
+    [InlineData("Restaurant_Undersea", new[] { 10.4f, -4.8f })]
     public void A_person_who_steers_straight_at_him_catches_him(string restaurant, float[]? start)
     {
         using var game = FullyBuilt(restaurant, out var hands);
