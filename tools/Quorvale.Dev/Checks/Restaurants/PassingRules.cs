@@ -48,6 +48,7 @@ internal static class PassingRules
                 {
                     walked.RemoveRange(there + 1, walked.Count - there - 1);
                 }
+
                 var taking = offered.Select(pad => (Zone: (Component)pad, Trigger: (PlayerTrigger)pad.UnlockTrigger,
                         What: $"the pad of '{pad.ID}'", Does: "pays into it"))
                     .Concat(passed.Select(each => (Zone: (Component)each.Zone, Trigger: each.Zone, each.What, each.Does)));
@@ -183,16 +184,14 @@ internal static class PassingRules
                 }
             }
 
-            for (var index = 0; index < seats.Count; index++)
+            for (var index = 1; index < seats.Count; index++)
             {
-                var (seat, table) = seats[index];
-                var spot = Footprint.Flatten(seat.CleanUpPoint.Position);
-                var name = $"the spot that clears {table.ID}/{seat.Node.Name}";
-                if (index + 1 < seats.Count && seats[index + 1] is var (next, nextTable) && nextTable is RevolvingTable)
+                var ((seat, table), (next, nextTable)) = (seats[index - 1], seats[index]);
+                if (nextTable is RevolvingTable)
                 {
-                    var nextSpot = Footprint.Flatten(next.CleanUpPoint.Position);
-                    yield return new Way(table, spot, nextTable, nextSpot,
-                        $"{name} to the one that clears {nextTable.ID}/{next.Node.Name}", nextSpot);
+                    var spot = Footprint.Flatten(next.CleanUpPoint.Position);
+                    yield return new Way(table, Footprint.Flatten(seat.CleanUpPoint.Position), nextTable, spot,
+                        $"the spot that clears {table.ID}/{seat.Node.Name} to the one that clears {nextTable.ID}/{next.Node.Name}", spot);
                 }
             }
         }
