@@ -54,7 +54,7 @@ public sealed class RestaurantCheckTests
 
         // The cashier's pad near where it lay before it was moved clear of the till; the bin on the bin; the desk's coins
         // on its till.
-        new(Plan, @"cashierPad: \[-3.08, 0, -2.63\]", "cashierPad: [-1.2, 0, -3.7]", "zones-apart", "CashierPost/Unlock and CashDesk/TillZone"),
+        new(Plan, @"cashierPad: \[-3.49, 0, -2.19\]", "cashierPad: [-1.2, 0, -3.7]", "zones-apart", "CashierPost/Unlock and CashDesk/TillZone"),
         new(Plan, @"\{use: bin, (at: \[.*?\]).*", "$0\n    - {use: bin, $1}", "zones-apart", "Bin/Zone and Bin/Zone"),
         new(Plan, @"(use: cash-desk, )", "${1}coins: [0.6, 0, -3.2], ", "zones-apart", "CashDesk/CoinZone and CashDesk/TillZone"),
 
@@ -80,7 +80,7 @@ public sealed class RestaurantCheckTests
         // Zones that are there together and take the owner at once: a pad less than his width in front of a work spot,
         // which takes only his feet; and a pad beyond another, further apart than his width but within the floor that
         // his body covers.
-        new(Plan, @"(id: WaiterPost_2, worker: Waiter_2, at: )\[.*?\]", "${1}[1.8, 0, -0.7]", "zones-apart",
+        new(Plan, @"(id: WaiterPost_2, worker: Waiter_2, at: )\[.*?\]", "${1}[0.64, 0, -0.99]", "zones-apart",
             "WaiterPost_2/Unlock and FriedShrimpStation/WorkZone", Run: "japan, pads"),
         new(Plan, @"(id: OctopusSashimiStation, at: \[-18.7, 0, -0.7\], )", "${1}pad: [33.4, 0, -6.3], ", "zones-apart",
             "CarpStreamers/Unlock and OctopusSashimiStation/Unlock", Run: "japan, pads"),
@@ -89,6 +89,13 @@ public sealed class RestaurantCheckTests
         // minute.
         new(Plan, "(id: OctopusPorter, )", "${1}pad: [-2.7, 0, 0], ", "pads-off-the-ways",
             "the pad of 'OctopusPorter' takes the owner", Run: "japan, pads"),
+
+        // Where they stood before they were moved: the first waiter's pad beside the row of seats along the belt, which
+        // the owner passes as he clears them; and the cash machine on the way from the crane to the octopus bar.
+        new(Plan, @"(id: WaiterPost_1, worker: Waiter_1, at: \[4, 0, 8.2\], )pad: \[.*?\], ", "$1", "pads-off-the-ways",
+            "the pad of 'WaiterPost_1' takes the owner", Run: "japan, pads"),
+        new(Plan, @"(use: cash-machine, at: )\[.*?\]", "${1}[-14.2, 0, -3.9]", "pads-off-the-ways",
+            "the cash machine's zone takes the owner", Run: "japan, pads"),
 
         // Without people, decorations and a dining stage, the restaurant is short of constructions and staff.
         new(Plan, @"    - \{use: counter, id: AutoDiningPipeline_2,(.*\n)+?(?=\n)", "", "enough-constructions", Run: "japan, stripped"),
@@ -133,9 +140,9 @@ public sealed class RestaurantCheckTests
         ("CashDesk: {side: below, shift: [0, 1.2]}", "name-beside-its-pad", "lies on its own pad"),
         ("CashierPost: {side: above}", "name-off-furniture", "lies on CashMachine, as if it named it"),
         ("SashimiChef: {side: left}; PufferPorter: {side: above, shift: [0, -0.1]}", "name-off-other-names", "lies on the name of 'PufferPorter'"),
-        ("WaiterPost_2: {side: above}", "name-off-other-pads", "lies on the pad of 'TaikoDrum'"),
+        ("WaiterPost_2: {side: aboveLeft}", "name-off-other-pads", "lies on the pad of 'TaikoDrum'"),
         ("CashDesk: {side: left}", "name-off-floor-marks", "lies on the mark of CashMachine/Zone"),
-        ("ShrimpResourceArea_1: {side: right}", "name-nearest-its-pad", "is not clearly nearer to its own pad than to the mark of Bin/Zone"),
+        ("ShrimpResourceArea_1: {side: right, shift: [0, 0.3]}", "name-nearest-its-pad", "is not clearly nearer to its own pad than to the mark of Bin/Zone"),
 
         // Above its pad, the shrimp porter's name is a little nearer to its own pad than to the grill's drop zone beside
         // it, not so much nearer that a glance tells which of the two it names.
@@ -144,8 +151,9 @@ public sealed class RestaurantCheckTests
         // Right of its pad, the sushi chef's name turns to the pad's left by the right side of the screen, onto a porter's pad.
         ("SushiChef: {side: right}", "name-shows-by-the-edge", "lies on the pad of 'RicePorter'"),
 
-        // Right of its pad, the cashier's name turns to the pad's left by the side of the screen, onto the cash machine.
-        ("CashierPost: {side: right}", "name-shows-by-the-edge", "lies on CashMachine, as if it named it"),
+        // Right of its pad and a little lower, the cashier's name turns to the pad's left by the side of the screen, onto
+        // the cash machine.
+        ("CashierPost: {side: right, shift: [0, -0.3]}", "name-shows-by-the-edge", "lies on CashMachine, as if it named it"),
     ];
 
     public static TheoryData<string, string, string> NamesPlanted

@@ -1,7 +1,8 @@
 /// <summary>A seat, with the dishes and plates in front of it.</summary>
 public abstract class TableUnit : SceneObject
 {
-    private const float PlayerReach = 1;
+    /// <summary>How near the owner comes to a seat, along each axis, to clear its plates.</summary>
+    public const float PlayerReach = 1;
 
     public Node GuestPoint { get; init; } = null!;
 
