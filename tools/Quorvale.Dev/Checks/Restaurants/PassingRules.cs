@@ -44,7 +44,7 @@ internal static class PassingRules
                 site.Stand(Needs(site, way.Start).Union(Needs(site, way.End)).ToHashSet().Contains);
                 Site.Paths.FindPath(Flat(way.From), Flat(way.To), path);
                 var walked = Walk(way.From, path.Select(Footprint.Flatten)).ToList();
-                if (way.Clears is { } seat && walked.FindIndex(feet => IsClearing(feet, seat)) is >= 0 and var there)
+                if (way.Clears is { } seat && walked.FindIndex(feet => seat.IsWithinReach(Flat(feet))) is >= 0 and var there)
                 {
                     walked.RemoveRange(there + 1, walked.Count - there - 1);
                 }
@@ -78,7 +78,7 @@ internal static class PassingRules
     /// A walk between two places, each with the zone or the construction that is there; one that goes to clear a seat
     /// ends where he is near enough to it.
     /// </summary>
-    private readonly record struct Way(Component? Start, Vector2 From, Component? End, Vector2 To, string Name, Vector2? Clears = null)
+    private readonly record struct Way(Component? Start, Vector2 From, Component? End, Vector2 To, string Name, TableUnit? Clears = null)
     {
         /// <summary>Whether he walks it with goods, from a pile to where they are put down.</summary>
         public bool Carries => Start is PlayerTrigger { Node: var node } && node.GetInParents<TakeUnit>() is not null
@@ -180,7 +180,7 @@ internal static class PassingRules
                 {
                     var spot = Footprint.Flatten(nearest.CleanUpPoint.Position);
                     yield return new Way(zone, Center(zone), table, spot,
-                        $"{PadRules.Name(zone)} to the spot that clears {table.ID}/{nearest.Node.Name}", spot);
+                        $"{PadRules.Name(zone)} to the spot that clears {table.ID}/{nearest.Node.Name}", nearest);
                 }
             }
 
@@ -191,7 +191,7 @@ internal static class PassingRules
                 {
                     var spot = Footprint.Flatten(next.CleanUpPoint.Position);
                     yield return new Way(table, Footprint.Flatten(seat.CleanUpPoint.Position), nextTable, spot,
-                        $"the spot that clears {table.ID}/{seat.Node.Name} to the one that clears {nextTable.ID}/{next.Node.Name}", spot);
+                        $"the spot that clears {table.ID}/{seat.Node.Name} to the one that clears {nextTable.ID}/{next.Node.Name}", next);
                 }
             }
         }
@@ -270,9 +270,6 @@ internal static class PassingRules
     private static Construction? OwnerOf(Component? zone) => zone as Construction ?? (zone is null ? null : Site.OwnerOf(zone));
 
     private static bool IsWorkedAt(PlayerTrigger zone) => zone is not UnlockTriggerPresenter && PadRules.IsEverShown(zone);
-
-    private static bool IsClearing(Vector2 feet, Vector2 seat) =>
-        Math.Abs(feet.X - seat.X) <= TableUnit.PlayerReach && Math.Abs(feet.Y - seat.Y) <= TableUnit.PlayerReach;
 
     private static Vector2 Center(PlayerTrigger zone) => zone.Node.Require<TriggerZone>().Footprint.Center;
 

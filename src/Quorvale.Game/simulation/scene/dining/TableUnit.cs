@@ -2,7 +2,7 @@
 public abstract class TableUnit : SceneObject
 {
     /// <summary>How near the owner comes to a seat, along each axis, to clear its plates.</summary>
-    public const float PlayerReach = 1;
+    private const float PlayerReach = 1;
 
     public Node GuestPoint { get; init; } = null!;
 
@@ -67,6 +67,10 @@ public abstract class TableUnit : SceneObject
         }
     }
 
+    /// <summary>Whether an owner standing here is near enough to clear the plates.</summary>
+    public bool IsWithinReach(Vector3 feet) =>
+        Vector3.Abs(feet - CleanUpPoint.Position) is { X: <= PlayerReach, Z: <= PlayerReach };
+
     /// <summary>The player clears an empty seat just by passing it.</summary>
     public void ClearIfPlayerIsNear()
     {
@@ -75,8 +79,7 @@ public abstract class TableUnit : SceneObject
             return;
         }
 
-        var offset = Vector3.Abs(Player.Node.Position - CleanUpPoint.Position);
-        if (offset is { X: <= PlayerReach, Z: <= PlayerReach })
+        if (IsWithinReach(Player.Node.Position))
         {
             Player.AddCleanPlatesCount();
             Effects.PlayPlayerClearEffect(plate.Node.Position);
